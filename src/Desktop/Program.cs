@@ -1,0 +1,29 @@
+using Playroom.Platform.Backend;
+using Playroom.Platform.Hosting;
+using Playroom.Scenes;
+
+namespace Playroom.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        HostOptions options;
+        try
+        {
+            options = HostOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+        return new DesktopHost(options).Run(engine => SceneCatalog.Register(engine.SceneSystem));
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Playroom.Platform.Hosting;
+using Playroom.Platform.Logging;
+using Playroom.Platform.Rendering;
+using Camera = Playroom.Platform.Rendering.Camera;
+using CoreColor = Playroom.Platform.Rendering.Color;
+using CoreMaterial = Playroom.Platform.Rendering.Material;
+using RColor = Raylib_cs.Color;
+
+namespace Playroom.Platform.Backend;
+
+/// <summary>
+/// Draws a frame into the window: every enabled camera in depth order (opaque meshes by render queue,
+/// then transparent ones back to front), then the canvases in sorting order.
+/// </summary>
+internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
+{
+    const uint GlDepthBufferBit = 0x100;
+
+    [DllImport("libGL.so.1", EntryPoint = "glClear")]
+    static extern void GlClear(uint mask);
+
+    readonly GpuResources gpu = new();
+    readonly FontCache fonts = new();
+    readonly UiDrawer ui;
+    Shader shader;
+    Raylib_cs.Material material;
+    int locSunDir, locSunColor, locAmbient, locUnlit;
+    string? capturePath;
+    readonly List<(MeshRenderer r, float dist)> transparent = new();
+    readonly List<MeshRenderer> opaque = new();
+
+    public WindowRenderer()
+    {
+        shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        if (shader.Id == 0) EngineLog.LogError("the lit shader did not compile; meshes draw with the default shader");
+        material = Raylib.LoadMaterialDefault();
+        if (shader.Id != 0) material.Shader = shader;
+        locSunDir = Raylib.GetShaderLocation(shader, "sunDirection");
+        locSunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        locAmbient = Raylib.GetShaderLocation(shader, "ambient");
+        locUnlit = Raylib.GetShaderLocation(shader, "unlit");
+        ui = new UiDrawer(gpu, fonts);
+    }
+
+    public FontCache Fonts => fonts;
+
+    /// <summary>Saves the next drawn frame as a PNG.</summary>
+    public void CaptureNextFrame(string path) => capturePath = path;
+
+    /// <summary>When the last frame's drawing was done, just before the swap that waits for the frame cap.</summary>
+    public long DrawnAtTimestamp { get; private set; }
+
+    public void Render(Engine engine)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RColor.Black);
+        var cameras = Camera.AllEnabled.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToArray();
+        foreach (var cam in cameras) DrawCamera(cam);
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        ui.Draw();
+        if (capturePath is not null) Capture(capturePath);
+        capturePath = null;
+        Rlgl.DrawRenderBatchActive();
+        DrawnAtTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+    }
+
+    static void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var img = Raylib.LoadImageFromScreen();
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        if (Raylib.ExportImage(img, path)) EngineLog.Log($"screenshot saved: {path}");
+        else EngineLog.LogError($"screenshot could not be saved to {path}");
+        Raylib.UnloadImage(img);
+    }
+
+    static RColor ToRl(CoreColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    void DrawCamera(Camera cam)
+    {
+        var screenH = Raylib.GetRenderHeight();
+        var px = cam.PixelRect;
+        int x = (int)px.X, y = (int)px.Y, w = Math.Max(1, (int)px.Width), h = Math.Max(1, (int)px.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, screenH - y - h, w, h);
+        switch (cam.Clear)
+        {
+            case CameraClear.Color:
+            case CameraClear.Skybox:
+                Raylib.BeginScissorMode(x, y, w, h);
+                Raylib.ClearBackground(ToRl(cam.Background));
+                Raylib.EndScissorMode();
+                break;
+            case CameraClear.DepthOnly:
+                GlClear(GlDepthBufferBit);
+                break;
+        }
+
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        var proj = Raymath.MatrixPerspective(cam.FieldOfView * MathF.PI / 180f, (double)w / h, cam.NearClip, cam.FarClip);
+        Rlgl.MultMatrixf(proj);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(cam.View));
+        Rlgl.EnableDepthTest();
+
+        SetLight();
+        var camPos = cam.Transform.Position;
+        opaque.Clear();
+        transparent.Clear();
+        foreach (var r in MeshRenderer.AllEnabled)
+        {
+            if (r.Mesh is null || !r.IsActiveAndEnabled || !cam.Draws(r.SceneObject.Layer)) continue;
+            if (r.Material.IsTransparent) transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, camPos)));
+            else opaque.Add(r);
+        }
+        opaque.Sort((a, b) => a.Material.RenderQueue.CompareTo(b.Material.RenderQueue));
+        foreach (var r in opaque) DrawMesh(r);
+        transparent.Sort((a, b) => a.r.Material.RenderQueue != b.r.Material.RenderQueue
+            ? a.r.Material.RenderQueue.CompareTo(b.r.Material.RenderQueue)
+            : b.dist.CompareTo(a.dist));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var (r, _) in transparent) DrawMesh(r);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    void SetLight()
+    {
+        if (shader.Id == 0) return;
+        var dir = Vector3.Normalize(RenderSettings.SunDirection);
+        var sun = RenderSettings.SunColor; var amb = RenderSettings.Ambient;
+        Raylib.SetShaderValue(shader, locSunDir, dir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, locSunColor, new Vector3(sun.R, sun.G, sun.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, locAmbient, new Vector3(amb.R, amb.G, amb.B), ShaderUniformDataType.Vec3);
+    }
+
+    void DrawMesh(MeshRenderer r)
+    {
+        var m = r.Material;
+        var mesh = gpu.Get(r.Mesh!);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture is null ? gpu.White : gpu.Get(m.Texture);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.Color);
+        if (shader.Id != 0) Raylib.SetShaderValue(shader, locUnlit, m.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        gpu.Dispose();
+        fonts.Dispose();
+        if (shader.Id != 0) Raylib.UnloadShader(shader);
+    }
+}

@@ -1,0 +1,189 @@
+using Playroom.Platform.Input;
+using Playroom.Platform.Logging;
+using Playroom.Platform.Routines;
+using Playroom.Platform.Scenes;
+using Playroom.Platform.Storage;
+using Playroom.Platform.Time;
+
+namespace Playroom.Platform.Hosting;
+
+/// <summary>
+/// One running engine: clock, scenes, behaviours, routines, input and the key-value store. A host
+/// (desktop window or headless test host) creates it and calls <see cref="Frame"/> once per frame.
+/// Only one engine runs at a time; all app code runs on the thread that created it.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    static Engine? current;
+
+    public static Engine Current => current ?? throw new InvalidOperationException("no engine is running");
+    public static bool IsRunning => current is not null;
+
+    readonly List<Behaviour?> live = new();
+    readonly List<Behaviour> pendingStarts = new();
+    readonly List<SceneObject> destroyObjects = new();
+    readonly List<Component> destroyComponents = new();
+    readonly List<IFrameService> services = new();
+    readonly SynchronizationContext? previousContext;
+    bool liveHasHoles;
+
+    public FrameClock Clock { get; } = new();
+    public SceneSystem SceneSystem { get; }
+    public RoutineScheduler Routines { get; }
+    public MainThreadContext MainThread { get; }
+    public InputState Input { get; } = new();
+    public KeyValueStore Store { get; }
+    public IRenderer? Renderer { get; set; }
+    public int ScreenWidth { get; set; }
+    public int ScreenHeight { get; set; }
+    public string DataDirectory { get; }
+
+    /// <summary>Services keyed by type, so a layer can find its own (tweens, audio) without statics of its own.</summary>
+    readonly Dictionary<Type, object> registry = new();
+
+    public Engine(EngineOptions options)
+    {
+        if (current is not null) throw new InvalidOperationException("an engine is already running");
+        DataDirectory = options.DataDirectory ?? AppFiles.DefaultDataRoot();
+        AppFiles.Configure(DataDirectory, options.ShippedDirectory ?? Path.Combine(AppContext.BaseDirectory, "data"));
+        if (options.LogToFile) EngineLog.OpenFile(Path.Combine(DataDirectory, "log.txt"));
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
+        SceneSystem = new SceneSystem(this);
+        Routines = new RoutineScheduler(Clock);
+        MainThread = new MainThreadContext();
+        previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        Store = new KeyValueStore(Path.Combine(DataDirectory, "values.json"));
+        AppSettings.Reset();
+        current = this;
+    }
+
+    public void AddService(IFrameService service) => services.Add(service);
+
+    public T GetOrAdd<T>(Func<T> create) where T : class
+    {
+        if (registry.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var made = create();
+        registry[typeof(T)] = made;
+        if (made is IFrameService s) services.Add(s);
+        return made;
+    }
+
+    /// <summary>One frame: scene switch, starts, updates, routines, async continuations, services, late updates, drawing, end of frame, destroys.</summary>
+    public void Frame(float deltaSeconds)
+    {
+        Clock.Advance(deltaSeconds);
+        SceneSystem.Advance();
+        RunPendingStarts();
+
+        for (var i = 0; i < live.Count; i++)
+        {
+            var b = live[i];
+            if (b is null || !b.Started || !b.IsActiveAndEnabled) continue;
+            Lifecycle.Call(b, "Update", b.Update);
+        }
+
+        Routines.ResumeUpdatePhase();
+        MainThread.Pump();
+        foreach (var s in services.ToArray()) s.Tick(Clock);
+
+        for (var i = 0; i < live.Count; i++)
+        {
+            var b = live[i];
+            if (b is null || !b.Started || !b.IsActiveAndEnabled) continue;
+            Lifecycle.Call(b, "LateUpdate", b.LateUpdate);
+        }
+
+        try { Renderer?.Render(this); }
+        catch (Exception e) { EngineLog.LogError($"drawing the frame failed: {e}"); }
+
+        Routines.ResumeEndOfFramePhase();
+        ProcessDestroys();
+        CompactLive();
+        if (Store.IsDirty) SaveStore();
+    }
+
+    void SaveStore()
+    {
+        try { Store.Save(); }
+        catch (IOException e) { EngineLog.LogError($"saving the key-value store failed: {e.Message}"); }
+        catch (UnauthorizedAccessException e) { EngineLog.LogError($"saving the key-value store failed: {e.Message}"); }
+    }
+
+    internal void Register(Behaviour b)
+    {
+        b.UpdateIndex = live.Count;
+        live.Add(b);
+    }
+
+    internal void Unregister(Behaviour b)
+    {
+        if (b.UpdateIndex >= 0 && b.UpdateIndex < live.Count && live[b.UpdateIndex] == b)
+        {
+            live[b.UpdateIndex] = null;
+            liveHasHoles = true;
+        }
+        b.UpdateIndex = -1;
+    }
+
+    void CompactLive()
+    {
+        if (!liveHasHoles) return;
+        live.RemoveAll(b => b is null);
+        for (var i = 0; i < live.Count; i++) live[i]!.UpdateIndex = i;
+        liveHasHoles = false;
+    }
+
+    internal void QueueStart(Behaviour b) => pendingStarts.Add(b);
+
+    internal void RunPendingStarts()
+    {
+        // Starts may enable further behaviours; those start in the same pass.
+        while (pendingStarts.Count > 0)
+        {
+            var batch = pendingStarts.ToArray();
+            pendingStarts.Clear();
+            foreach (var b in batch)
+            {
+                b.StartQueued = false;
+                if (b.Started || b.IsDestroyed || !b.IsActiveAndEnabled) continue;
+                b.Started = true;
+                Lifecycle.Call(b, "Start", b.Start);
+            }
+        }
+    }
+
+    internal void QueueDestroy(SceneObject o)
+    {
+        if (o.DestroyQueued) return;
+        o.DestroyQueued = true;
+        destroyObjects.Add(o);
+    }
+
+    internal void QueueDestroy(Component c) => destroyComponents.Add(c);
+
+    void ProcessDestroys()
+    {
+        while (destroyObjects.Count > 0 || destroyComponents.Count > 0)
+        {
+            var comps = destroyComponents.ToArray();
+            destroyComponents.Clear();
+            foreach (var c in comps) SceneObject.DestroyNow(c);
+            var objs = destroyObjects.ToArray();
+            destroyObjects.Clear();
+            foreach (var o in objs) SceneObject.DestroyNow(o);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (current != this) return;
+        foreach (var s in services) (s as IDisposable)?.Dispose();
+        if (Store.IsDirty) SaveStore();
+        foreach (var o in SceneSystem.AllObjects().Where(o => o.Transform.Parent is null).ToArray()) SceneObject.DestroyNow(o);
+        EngineLog.CloseFile();
+        SynchronizationContext.SetSynchronizationContext(previousContext);
+        current = null;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Playroom.Platform.Hosting;
+
+/// <summary>Frame times collected for --stats: median, 95th percentile and maximum in milliseconds.</summary>
+public sealed class FrameStats
+{
+    readonly List<double> frames = new();
+    readonly List<double> work = new();
+
+    /// <summary>Records a frame: the interval between frames and the part of it spent working (not waiting for the frame cap).</summary>
+    public void Add(double frameMs, double workMs)
+    {
+        frames.Add(frameMs);
+        work.Add(workMs);
+    }
+
+    public int Count => frames.Count;
+
+    public static double Percentile(IReadOnlyList<double> values, double p)
+    {
+        if (values.Count == 0) return 0;
+        var sorted = values.OrderBy(v => v).ToArray();
+        // nearest-rank: the smallest value with at least p of the samples at or below it
+        // p * n lands a hair above a whole number for some p (0.07 * 100 is 7.000000000000001), which would
+        // push the rank one place up; the tolerance is far below any real step of 1/n.
+        var rank = (int)Math.Ceiling(p * sorted.Length - 1e-9) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+
+    public string Summary()
+    {
+        // The first frames load the scene and upload meshes and fonts; they are not the steady state.
+        var skip = Math.Min(10, frames.Count / 4);
+        var f = frames.Skip(skip).ToList();
+        var w = work.Skip(skip).ToList();
+        string Line(string name, List<double> v) =>
+            FormattableString.Invariant($"{name}: median {Percentile(v, 0.5):F2} ms, p95 {Percentile(v, 0.95):F2} ms, max {(v.Count > 0 ? v.Max() : 0):F2} ms");
+        return $"{Line("frame time", f)} ({f.Count} frames)\n{Line("work per frame", w)}";
+    }
+}

@@ -1,0 +1,14 @@
+using Playroom.Platform.Rendering;
+using Playroom.Platform.Scenes;
+
+namespace Playroom.Platform.Ui;
+
+/// <summary>Something drawn on a canvas with a tint colour; it can catch the pointer when it is a ray target.</summary>
+public abstract class Graphic : Behaviour
+{
+    public Color Color { get; set; } = Color.White;
+    public bool RaycastTarget { get; set; } = true;
+
+    public RectTransform Rect => Transform as RectTransform
+        ?? throw new InvalidOperationException($"{Name} draws on a canvas and needs a rect transform");
+}

@@ -1,0 +1,7 @@
+namespace Playroom.Platform.Tests.Storage.Records;
+
+public struct PointStruct
+{
+    public float x;
+    public float y;
+}

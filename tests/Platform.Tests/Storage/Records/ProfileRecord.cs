@@ -1,0 +1,7 @@
+namespace Playroom.Platform.Tests.Storage.Records;
+
+public class ProfileRecord
+{
+    public string name = "guest";
+    public int stars;
+}

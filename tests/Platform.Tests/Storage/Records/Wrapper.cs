@@ -1,0 +1,6 @@
+namespace Playroom.Platform.Tests.Storage.Records;
+
+public class Wrapper
+{
+    public List<int> gl = new();
+}
