@@ -383,7 +383,8 @@ public static class JsonRecords
             : throw WrongKind(path, "a double", json);
     }
 
-    private static bool TryParseNamedLiteral(string? text, out double value)
+    /// <summary>The names under which NaN and the infinities are saved, since JSON numbers cannot hold them.</summary>
+    internal static bool TryParseNamedLiteral(string? text, out double value)
     {
         switch (text)
         {

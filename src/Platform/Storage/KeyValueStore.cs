@@ -394,21 +394,9 @@ public sealed class KeyValueStore
 
     private static bool TryParseNamedFloat(string? text, out float value)
     {
-        switch (text)
-        {
-            case "NaN":
-                value = float.NaN;
-                return true;
-            case "Infinity":
-                value = float.PositiveInfinity;
-                return true;
-            case "-Infinity":
-                value = float.NegativeInfinity;
-                return true;
-            default:
-                value = 0f;
-                return false;
-        }
+        var ok = JsonRecords.TryParseNamedLiteral(text, out double d);
+        value = (float)d;
+        return ok;
     }
 
     private static string Describe(JsonValueKind kind) => kind switch
