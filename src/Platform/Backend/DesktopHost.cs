@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Playroom.Platform.Backend.Audio;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Input;
 using Playroom.Platform.Logging;
@@ -54,6 +55,7 @@ public sealed class DesktopHost
                }))
         {
             engine.Renderer = renderer;
+            using var audio = AudioBackend.Start(engine);
             configure(engine);
             engine.SceneSystem.LoadNow(0);
             var fps = AppSettings.TargetFrameRate;
