@@ -1,104 +1,131 @@
 using System.Numerics;
 using Raylib_cs;
-using Playroom.Platform.Rendering;
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 using CoreColor = Playroom.Platform.Rendering.Color;
 using CoreImage = Playroom.Platform.Ui.Image;
 using RColor = Raylib_cs.Color;
-using Rectangle = Raylib_cs.Rectangle;
 
 namespace Playroom.Platform.Backend;
 
-/// <summary>Draws every enabled canvas, lowest sorting order first, its elements in hierarchy order.</summary>
+/// <summary>
+/// Draws every enabled root canvas, lowest sorting order first, each tree in hierarchy order (an element,
+/// then its children by sibling index). Canvas-group alphas multiply down the tree; rectangle masks
+/// become nested scissor rectangles and circle masks a clipping shader. Nothing here allocates per frame:
+/// triangles go straight into raylib's batch and text layouts come from the labels' caches.
+/// </summary>
 internal sealed class UiDrawer : IDisposable
 {
     readonly GpuResources gpu;
-    readonly FontCache fonts;
+    readonly UiTextMeasurer measurer;
+    readonly UiTextRenderer text;
+    readonly UiClipStack clips = new();
+    readonly UiCircleClip circles;
+    readonly List<Canvas> canvases = new();
+    readonly List<UiVertex> vertices = new();
 
     public UiDrawer(GpuResources gpu, FontCache fonts)
     {
         this.gpu = gpu;
-        this.fonts = fonts;
+        measurer = new UiTextMeasurer(fonts);
+        text = new UiTextRenderer(fonts, gpu, measurer);
+        circles = new UiCircleClip(clips);
+        // Labels lay out with the fonts they are drawn with while the window is open.
+        TextMeasurer.Current = measurer;
+    }
+
+    public void Draw()
+    {
+        if (!Engine.IsRunning) return;
+        CanvasUpdater.Current.Refresh(false);
+        Canvas.CollectDrawOrder(canvases);
+        if (canvases.Count == 0) return;
+        // Fans and quads come in either winding, and UI has no back faces.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        UiGeometryWriter.Reset();
+        try
+        {
+            foreach (var c in canvases) DrawTree(c.SceneObject, 1f);
+        }
+        finally
+        {
+            // Whatever happened, the next frame starts with no mask, the default shader and culling on.
+            Rlgl.DrawRenderBatchActive();
+            circles.Reset();
+            clips.Reset();
+            Rlgl.SetTexture(0);
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    void DrawTree(SceneObject o, float alpha)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed || o.Transform is not RectTransform rt) return;
+        if (o.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+
+        var clipped = false;
+        var circled = false;
+        if (o.GetComponent<RectMask>() is { Enabled: true })
+        {
+            clips.Push(rt.ScreenRect);
+            clipped = true;
+        }
+        if (!clips.IsEmpty && o.GetComponent<CircleMask>() is { Enabled: true } mask)
+        {
+            var (centre, radius) = mask.ScreenCircle;
+            circles.Push(centre, radius);
+            circled = true;
+        }
+
+        if (!clips.IsEmpty && !circles.IsEmpty)
+        {
+            if (alpha > 0 && o.GetComponent<Graphic>() is { Enabled: true } g)
+            {
+                switch (g)
+                {
+                    case CoreImage img: DrawImage(img, alpha); break;
+                    case Label label: text.Draw(label, alpha); break;
+                }
+            }
+            var t = o.Transform;
+            for (var i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i).SceneObject, alpha);
+            if (alpha > 0 && o.GetComponent<InputField>() is { Enabled: true, CaretVisible: true } field) text.DrawCaret(field, alpha);
+        }
+
+        if (circled) circles.Pop();
+        if (clipped) clips.Pop();
+    }
+
+    void DrawImage(CoreImage img, float alpha)
+    {
+        var c = img.Color * img.StateTint;
+        c = c with { A = c.A * alpha };
+        if (c.A <= 0) return;
+        ImageGeometry.Build(img.Shape, vertices);
+        if (vertices.Count == 0) return;
+        Vector2? solid = null;
+        if (img.Sprite is { } sprite) UiGeometryWriter.Bind(gpu.Get(sprite.Texture).Id, null);
+        else solid = UiGeometryWriter.BindSolid();
+        var tint = ToRl(c);
+        var rt = img.Rect;
+        for (var i = 0; i + 2 < vertices.Count; i += 3)
+        {
+            var a = vertices[i];
+            var b = vertices[i + 1];
+            var d = vertices[i + 2];
+            UiGeometryWriter.Triangle(tint,
+                rt.LocalToScreen(a.Position), solid ?? a.Uv, rt.LocalToScreen(b.Position), solid ?? b.Uv, rt.LocalToScreen(d.Position), solid ?? d.Uv);
+        }
     }
 
     static RColor ToRl(CoreColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
-    public void Draw()
+    public void Dispose()
     {
-        foreach (var canvas in Canvas.AllEnabled.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.SortingOrder).ToArray())
-            DrawTree(canvas.SceneObject, canvas.ScaleFactor);
+        circles.Dispose();
+        if (TextMeasurer.Current == measurer) TextMeasurer.Current = ApproximateTextMeasurer.Instance;
     }
-
-    void DrawTree(SceneObject o, float scale)
-    {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        foreach (var g in o.GetComponents<Graphic>())
-        {
-            if (!g.Enabled) continue;
-            switch (g)
-            {
-                case CoreImage img: DrawImage(img); break;
-                case Label label: DrawLabel(label, scale); break;
-            }
-        }
-        var t = o.Transform;
-        for (var i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i).SceneObject, scale);
-    }
-
-    void DrawImage(CoreImage img)
-    {
-        var r = img.Rect.ScreenRect;
-        var dest = new Rectangle(r.X, r.Y, r.Width, r.Height);
-        if (img.Texture is null)
-        {
-            Raylib.DrawRectangleRec(dest, ToRl(img.Color));
-            return;
-        }
-        var tex = gpu.Get(img.Texture);
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, 0, ToRl(img.Color));
-    }
-
-    void DrawLabel(Label label, float scale)
-    {
-        if (string.IsNullOrEmpty(label.Text)) return;
-        var r = label.Rect.ScreenRect;
-        var px = label.FontSize * scale;
-        var font = fonts.Get(px);
-        var lines = Wrap(label.Text, font, px, label.Wrap ? r.Width : float.MaxValue);
-        var lineH = px * 1.2f;
-        var total = lines.Count * lineH;
-        var col = (int)label.Alignment % 3; var row = (int)label.Alignment / 3;
-        var y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - total) / 2, _ => r.YMax - total };
-        foreach (var line in lines)
-        {
-            var w = Raylib.MeasureTextEx(font, line, px, 0).X;
-            var x = col switch { 0 => r.X, 1 => r.X + (r.Width - w) / 2, _ => r.XMax - w };
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y + (lineH - px) / 2)), px, 0, ToRl(label.Color));
-            y += lineH;
-        }
-    }
-
-    static List<string> Wrap(string text, Font font, float px, float width)
-    {
-        var lines = new List<string>();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var current = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && Raylib.MeasureTextEx(font, candidate, px, 0).X > width)
-                {
-                    lines.Add(current);
-                    current = word;
-                }
-                else current = candidate;
-            }
-            lines.Add(current);
-        }
-        return lines;
-    }
-
-    public void Dispose() { }
 }

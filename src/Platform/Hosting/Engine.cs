@@ -81,7 +81,7 @@ public sealed class Engine : IDisposable
         {
             var b = live[i];
             if (b is null || !b.Started || !b.IsActiveAndEnabled) continue;
-            Lifecycle.Call(b, "Update", b.Update);
+            Lifecycle.RunUpdate(b);
         }
 
         Routines.ResumeUpdatePhase();
@@ -92,7 +92,7 @@ public sealed class Engine : IDisposable
         {
             var b = live[i];
             if (b is null || !b.Started || !b.IsActiveAndEnabled) continue;
-            Lifecycle.Call(b, "LateUpdate", b.LateUpdate);
+            Lifecycle.RunLateUpdate(b);
         }
 
         try { Renderer?.Render(this); }

@@ -117,6 +117,19 @@ internal static class Lifecycle
         }
     }
 
+    // The per-frame calls skip the delegate of Call: hundreds of behaviours a frame would allocate one each.
+    public static void RunUpdate(Behaviour b)
+    {
+        try { b.Update(); }
+        catch (Exception e) { EngineLog.LogError($"Update of {b} failed: {e}"); }
+    }
+
+    public static void RunLateUpdate(Behaviour b)
+    {
+        try { b.LateUpdate(); }
+        catch (Exception e) { EngineLog.LogError($"LateUpdate of {b} failed: {e}"); }
+    }
+
     public static void Call(Behaviour b, string what, Action callback)
     {
         try { callback(); }

@@ -6,16 +6,22 @@ namespace Playroom.Platform.Ui;
 
 /// <summary>
 /// The root of a UI tree, drawn over the 3D view. Its size follows the window, scaled from a reference
-/// resolution by matching width, height or a blend of both in log space.
+/// resolution by matching width, height or a blend of both in log space. A canvas inside another
+/// canvas is laid out as a plain element and draws with its root canvas, in hierarchy order.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
     static readonly List<Canvas> enabled = new();
 
+    Vector2 scaledFor;
+    float cachedScale = 1f;
+    Vector2 cachedReference;
+    float cachedMatch = float.NaN;
+
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
     /// <summary>0 matches the width, 1 the height.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
-    /// <summary>Higher orders draw on top.</summary>
+    /// <summary>Higher orders draw on top (root canvases only).</summary>
     public int SortingOrder { get; set; }
 
     public static IReadOnlyList<Canvas> AllEnabled => enabled;
@@ -27,27 +33,62 @@ public sealed class Canvas : Behaviour
         return MathF.Pow(2, logW + (logH - logW) * Math.Clamp(match, 0f, 1f));
     }
 
-    public float ScaleFactor => ScaleFor(new Vector2(Screen.Width, Screen.Height), ReferenceResolution, MatchWidthOrHeight);
+    /// <summary>True when no UI element is above this canvas, so it covers the screen.</summary>
+    public bool IsRoot => Transform.Parent is not RectTransform;
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            if (!IsRoot) return (Transform as RectTransform)?.RootCanvas?.ScaleFactor ?? 1f;
+            var screen = new Vector2(Screen.Width, Screen.Height);
+            if (screen != scaledFor || ReferenceResolution != cachedReference || MatchWidthOrHeight != cachedMatch)
+            {
+                cachedScale = ScaleFor(screen, ReferenceResolution, MatchWidthOrHeight);
+                scaledFor = screen;
+                cachedReference = ReferenceResolution;
+                cachedMatch = MatchWidthOrHeight;
+            }
+            return cachedScale;
+        }
+    }
 
     /// <summary>The canvas's size in canvas units.</summary>
-    public Vector2 Size => new Vector2(Screen.Width, Screen.Height) / ScaleFactor;
+    public Vector2 Size => IsRoot
+        ? new Vector2(Screen.Width, Screen.Height) / ScaleFactor
+        : (Transform as RectTransform)?.Size ?? Vector2.Zero;
 
-    protected internal override void Awake()
+    /// <summary>Root canvases that draw this frame, lowest sorting order first; equal orders keep the order they were enabled in.</summary>
+    internal static void CollectDrawOrder(List<Canvas> into)
     {
-        if (Transform is RectTransform rt) FitToScreen(rt);
+        into.Clear();
+        foreach (var c in enabled)
+        {
+            if (!c.IsRoot || !c.IsActiveAndEnabled || c.Transform is not RectTransform) continue;
+            var i = into.Count;
+            while (i > 0 && into[i - 1].SortingOrder > c.SortingOrder) i--;
+            into.Insert(i, c);
+        }
     }
 
-    protected internal override void OnEnable() => enabled.Add(this);
+    protected internal override void Awake() => FitToScreen();
+
+    protected internal override void OnEnable()
+    {
+        enabled.Add(this);
+        // The updater first: it lays out what the event system then hit-tests in the same tick.
+        _ = CanvasUpdater.Current;
+        _ = EventSystem.Current;
+        CanvasUpdater.MarkDirty();
+    }
+
     protected internal override void OnDisable() => enabled.Remove(this);
 
-    protected internal override void LateUpdate()
+    /// <summary>A root canvas is a rectangle of the screen's size at the origin; children anchor inside it.</summary>
+    internal void FitToScreen()
     {
-        if (Transform is RectTransform rt && rt.SizeDelta != Size) FitToScreen(rt);
-    }
-
-    void FitToScreen(RectTransform rt)
-    {
-        // A root canvas is a rectangle of the screen's size at the origin; children anchor inside it.
+        if (!IsRoot || Transform is not RectTransform rt) return;
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.Zero;
         rt.Pivot = Vector2.Zero;

@@ -1,12 +1,159 @@
+using System.Numerics;
+
 namespace Playroom.Platform.Ui;
 
-/// <summary>A line or block of text inside its rectangle.</summary>
-public sealed class Label : Graphic
+/// <summary>
+/// A line or block of text inside its rectangle, with rich-text tags (b, i, color, size, sprite) unless
+/// they are switched off. With auto-size on, the text takes the largest size between the minimum and
+/// maximum at which it fits. Layouts are cached until the text, its settings or its rectangle change.
+/// </summary>
+public sealed class Label : Graphic, ILayoutElement
 {
-    public string Text { get; set; } = "";
-    public float FontSize { get; set; } = 36;
-    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
-    public bool Wrap { get; set; } = true;
+    string text = "";
+    float fontSize = 36;
+    TextAnchor alignment = TextAnchor.MiddleCenter;
+    bool wrap = true;
+    bool richText = true;
+    bool autoSize;
+    float fontSizeMin = 18;
+    float fontSizeMax = 72;
+    TextStyle fontStyle;
+    SpriteSheet? spriteSheet;
+
+    RichText? parsed;
+    readonly TextLayoutResult layout = new();
+    readonly TextLayoutResult scratch = new();
+    readonly TextLayoutResult widthLayout = new();
+    readonly TextLayoutResult heightLayout = new();
+    LayoutKey layoutKey;
+    LayoutKey widthKey;
+    LayoutKey heightKey;
+
+    readonly record struct LayoutKey(
+        RichText? Text, Vector2 Size, float FontSize, bool AutoSize, float Min, float Max, bool Wrap,
+        TextAnchor Alignment, TextStyle Style, float PixelsPerUnit, SpriteSheet? Sprites, ITextMeasurer? Measurer);
 
     public Label() => RaycastTarget = false;
+
+    public string Text { get => text; set { if (Set(ref text, value ?? "")) parsed = null; } }
+    /// <summary>The em size in canvas units (the size used when auto-size is off).</summary>
+    public float FontSize { get => fontSize; set => _ = Set(ref fontSize, Math.Max(0, value)); }
+    public TextAnchor Alignment { get => alignment; set => _ = Set(ref alignment, value); }
+    public bool Wrap { get => wrap; set => _ = Set(ref wrap, value); }
+    /// <summary>When off, tags are shown as written.</summary>
+    public bool RichText { get => richText; set { if (Set(ref richText, value)) parsed = null; } }
+    public bool AutoSize { get => autoSize; set => _ = Set(ref autoSize, value); }
+    public float FontSizeMin { get => fontSizeMin; set => _ = Set(ref fontSizeMin, Math.Max(0, value)); }
+    public float FontSizeMax { get => fontSizeMax; set => _ = Set(ref fontSizeMax, Math.Max(0, value)); }
+    /// <summary>The style of the whole text; tags add to it.</summary>
+    public TextStyle FontStyle { get => fontStyle; set => _ = Set(ref fontStyle, value); }
+    /// <summary>Where <c>&lt;sprite=N&gt;</c> finds its sprites.</summary>
+    public SpriteSheet? SpriteSheet { get => spriteSheet; set => _ = Set(ref spriteSheet, value); }
+
+    /// <summary>The text with its tags read.</summary>
+    public RichText Parsed => parsed ??= RichTextParser.Parse(text, richText);
+
+    /// <summary>The text laid out in the current rectangle.</summary>
+    public TextLayoutResult Layout
+    {
+        get
+        {
+            var key = KeyFor(Rect.Size, wrap);
+            if (key != layoutKey) Rebuild(key);
+            return layout;
+        }
+    }
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or what auto-size chose.</summary>
+    public float CurrentFontSize => Layout.FontSize;
+
+    /// <summary>The width of the text on one line (each paragraph unwrapped).</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var key = KeyFor(Vector2.Zero, false) with { AutoSize = false, FontSize = PreferredFontSize, Alignment = TextAnchor.UpperLeft };
+            if (key != widthKey)
+            {
+                TextLayout.Build(Parsed, Settings(key), key.Measurer!, key.Sprites, widthLayout);
+                widthKey = key;
+            }
+            return widthLayout.Width;
+        }
+    }
+
+    /// <summary>The height of the text wrapped to the current width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var key = KeyFor(new Vector2(Rect.Size.X, 0), wrap) with { AutoSize = false, FontSize = PreferredFontSize, Alignment = TextAnchor.UpperLeft };
+            if (key != heightKey)
+            {
+                TextLayout.Build(Parsed, Settings(key), key.Measurer!, key.Sprites, heightLayout);
+                heightKey = key;
+            }
+            return heightLayout.Height;
+        }
+    }
+
+    public float MinWidth => 0;
+    public float FlexibleWidth => -1;
+    public float MinHeight => 0;
+    public float FlexibleHeight => -1;
+    public int LayoutPriority => 0;
+
+    float PreferredFontSize => autoSize ? Math.Max(fontSizeMin, fontSizeMax) : fontSize;
+
+    bool Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return false;
+        field = value;
+        CanvasUpdater.MarkDirty();
+        return true;
+    }
+
+    LayoutKey KeyFor(Vector2 size, bool wrapped) => new(Parsed, size, fontSize, autoSize, fontSizeMin, fontSizeMax, wrapped,
+        alignment, fontStyle, Rect.ScaleFactor, spriteSheet, TextMeasurer.Current);
+
+    static TextLayoutSettings Settings(in LayoutKey key, float? size = null) =>
+        new(size ?? key.FontSize, key.Size, key.Wrap, key.Alignment, key.Style, key.PixelsPerUnit);
+
+    void Rebuild(in LayoutKey key)
+    {
+        layoutKey = key;
+        var m = key.Measurer!;
+        if (!key.AutoSize)
+        {
+            TextLayout.Build(key.Text!, Settings(key), m, key.Sprites, layout);
+            return;
+        }
+        var lo = Math.Min(key.Min, key.Max);
+        var hi = Math.Max(key.Min, key.Max);
+        TextLayout.Build(key.Text!, Settings(key, hi), m, key.Sprites, layout);
+        if (!layout.Overflows || hi - lo < 0.01f) return;
+        TextLayout.Build(key.Text!, Settings(key, lo), m, key.Sprites, scratch);
+        if (scratch.Overflows)
+        {
+            layout.CopyFrom(scratch);
+            return;
+        }
+        // The largest whole-pixel size that fits: finer steps would only rasterise more fonts.
+        var ppu = key.PixelsPerUnit > 0 ? key.PixelsPerUnit : 1;
+        var a = (int)MathF.Ceiling(lo * ppu - 1e-3f);
+        var b = (int)MathF.Floor(hi * ppu + 1e-3f);
+        var best = -1;
+        while (a <= b)
+        {
+            var mid = (a + b) / 2;
+            TextLayout.Build(key.Text!, Settings(key, mid / ppu), m, key.Sprites, scratch);
+            if (scratch.Overflows) b = mid - 1;
+            else
+            {
+                best = mid;
+                a = mid + 1;
+            }
+        }
+        TextLayout.Build(key.Text!, Settings(key, best >= 0 ? Math.Max(lo, best / ppu) : lo), m, key.Sprites, layout);
+    }
 }

@@ -1,0 +1,8 @@
+namespace Playroom.Platform.Ui;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

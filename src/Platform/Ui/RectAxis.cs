@@ -1,0 +1,7 @@
+namespace Playroom.Platform.Ui;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

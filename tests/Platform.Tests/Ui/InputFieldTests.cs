@@ -1,0 +1,157 @@
+using System.Numerics;
+using Playroom.Platform.Input;
+using Playroom.Platform.Ui;
+
+namespace Playroom.Platform.Tests.Ui;
+
+public sealed class InputFieldTests
+{
+    static readonly Vector2 OnField = UiStage.Pixel(960, 540);
+    static readonly Vector2 Elsewhere = UiStage.Pixel(200, 200);
+
+    sealed class Field : IDisposable
+    {
+        public Field()
+        {
+            Stage = new UiStage(canvas =>
+            {
+                UiStage.Box(canvas, "Background", Vector2.Zero, new Vector2(200, 200), new Vector2(100, 100));
+                var box = UiStage.Box(canvas, "Name Field", Vector2.Zero, new Vector2(960, 540), new Vector2(400, 60));
+                var text = UiObjects.Create("Text", box.SceneObject);
+                ((RectTransform)text.Transform).Stretch();
+                Label = text.AddComponent<Label>();
+                var hint = UiObjects.Create("Placeholder", box.SceneObject);
+                ((RectTransform)hint.Transform).Stretch();
+                Placeholder = hint.AddComponent<Label>();
+                Placeholder.Text = "Имя";
+                Input = box.SceneObject.AddComponent<InputField>();
+                Input.TextComponent = Label;
+                Input.Placeholder = Placeholder;
+            });
+            Input.OnValueChanged.AddListener(Changes.Add);
+            Input.OnEndEdit.AddListener(Ends.Add);
+        }
+
+        public UiStage Stage { get; }
+        public InputField Input { get; private set; } = null!;
+        public Label Label { get; private set; } = null!;
+        public Label Placeholder { get; private set; } = null!;
+        public List<string> Changes { get; } = new();
+        public List<string> Ends { get; } = new();
+
+        public void Dispose() => Stage.Dispose();
+    }
+
+    [Fact]
+    public void PressingTheField_StartsAnEdit_TypedTextGoesInAndEnterEndsIt()
+    {
+        using var f = new Field();
+        f.Stage.Type("ignored");
+        Assert.Equal("", f.Input.Text);
+        Assert.True(f.Placeholder.Enabled);
+
+        f.Stage.Click(OnField);
+        Assert.True(f.Input.IsFocused);
+        f.Stage.Type("Мар");
+        f.Stage.Type("ия");
+        Assert.Equal("Мария", f.Input.Text);
+        Assert.Equal("Мария", f.Label.Text);
+        Assert.False(f.Placeholder.Enabled);
+        Assert.Equal(new[] { "Мар", "Мария" }, f.Changes);
+
+        f.Stage.Tap(Key.Enter);
+        Assert.False(f.Input.IsFocused);
+        Assert.Equal(new[] { "Мария" }, f.Ends);
+        f.Stage.Type("x");
+        Assert.Equal("Мария", f.Input.Text);
+    }
+
+    [Fact]
+    public void Backspace_DeletesBeforeTheCaret_AndRepeatsWhileHeld()
+    {
+        using var f = new Field();
+        f.Stage.Click(OnField);
+        f.Stage.Type("Αθήνα 2024");
+
+        f.Stage.Tap(Key.Backspace);
+        Assert.Equal("Αθήνα 202", f.Input.Text);
+
+        // Held for a second: one at once, then repeats after half a second.
+        f.Stage.Frame(i => i.SetKey(Key.Backspace, true));
+        f.Stage.Frames(60);
+        f.Stage.Frame(i => i.SetKey(Key.Backspace, false));
+        Assert.Equal("", f.Input.Text);
+        Assert.True(f.Placeholder.Enabled);
+
+        f.Stage.Type("ab");
+        f.Stage.Tap(Key.Left);
+        f.Stage.Type("X");
+        f.Stage.Tap(Key.Home);
+        f.Stage.Type("<");
+        Assert.Equal("<aXb", f.Input.Text);
+        Assert.Equal(1, f.Input.CaretPosition);
+    }
+
+    [Fact]
+    public void TheCharacterLimit_CutsTypedAndSetText()
+    {
+        using var f = new Field();
+        f.Input.CharacterLimit = 5;
+        f.Stage.Click(OnField);
+        f.Stage.Type("Привет мир");
+        Assert.Equal("Приве", f.Input.Text);
+
+        f.Input.Text = "Σπύρος Παπαδόπουλος";
+        Assert.Equal("Σπύρο", f.Input.Text);
+    }
+
+    [Fact]
+    public void PressingElsewhere_EndsTheEdit_AndEscapeEndsItWithTheOldText()
+    {
+        using var f = new Field();
+        f.Input.Text = "Оля";
+        f.Changes.Clear();
+
+        f.Stage.Click(OnField);
+        f.Stage.Type("!");
+        f.Stage.Click(Elsewhere);
+        Assert.False(f.Input.IsFocused);
+        Assert.Equal(new[] { "Оля!" }, f.Ends);
+
+        f.Stage.Click(OnField);
+        f.Stage.Type("??");
+        f.Stage.Tap(Key.Escape);
+        Assert.Equal("Оля!", f.Input.Text);
+        Assert.Equal(new[] { "Оля!", "Оля!" }, f.Ends);
+    }
+
+    [Fact]
+    public void TagsTyped_ShowAsWritten()
+    {
+        using var f = new Field();
+        f.Stage.Click(OnField);
+        f.Stage.Type("<b>Bob</b>");
+
+        Assert.False(f.Label.RichText);
+        Assert.Equal("<b>Bob</b>", f.Label.Layout.Plain);
+    }
+
+    [Fact]
+    public void ANonInteractableField_CannotBeEdited_AndLockingItMidEditEndsTheEdit()
+    {
+        using var f = new Field();
+        f.Input.Interactable = false;
+        f.Stage.Click(OnField);
+        f.Stage.Type("nope");
+        Assert.False(f.Input.IsFocused);
+        Assert.Equal("", f.Input.Text);
+
+        f.Input.Interactable = true;
+        f.Stage.Click(OnField);
+        f.Stage.Type("ok");
+        f.Input.Interactable = false;
+        f.Stage.Type("more");
+        Assert.Equal("ok", f.Input.Text);
+        Assert.Equal(new[] { "ok" }, f.Ends);
+    }
+}
