@@ -3,10 +3,15 @@ using Playroom.App.Shell.Startup;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
+using Playroom.Scenes.Overlays;
 
 namespace Playroom.Scenes.Boot;
 
-/// <summary>The boot scene "ObbExtarct": a calm backdrop while the app gets ready, and the script that opens the menu room.</summary>
+/// <summary>
+/// The boot scene "ObbExtarct": a calm backdrop while the app gets ready, the script that opens
+/// the menu room, and the two overlays, made here because they must exist before the first scene
+/// change and the first network wait; they are kept across loads from then on.
+/// </summary>
 public static class BootScene
 {
     public const string Name = "ObbExtarct";
@@ -21,12 +26,32 @@ public static class BootScene
 
         var canvas = UiObjects.Canvas("Boot Canvas");
         var title = UiObjects.Create("Title", canvas);
-        title.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1600, 200));
+        title.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 330), new Vector2(1600, 200));
         var label = title.AddComponent<Label>();
         label.Text = "Atlas Playroom";
         label.FontSize = 96;
         label.Color = Color.FromHex("#FFE08A");
+        BuildEmblem(canvas);
 
         SceneObject.Create("Boot").AddComponent<ObbExtractor>();
+
+        LoadingOverlay.Build();
+        AwaitOverlay.Build();
+    }
+
+    /// <summary>A small earth with the moon going round it, in case the first frames show before the overlay.</summary>
+    static void BuildEmblem(SceneObject canvas)
+    {
+        var centre = UiObjects.Create("Emblem", canvas);
+        centre.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -80), Vector2.Zero);
+        var earth = UiObjects.Create("Emblem Earth", centre);
+        earth.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240));
+        earth.AddComponent<Image>().Texture = OverlayPictures.Earth;
+        var moon = UiObjects.Create("Emblem Moon", centre);
+        moon.Place(new Vector2(0.5f, 0.5f), new Vector2(RotateLoading.OrbitRadius, 0), new Vector2(80));
+        moon.AddComponent<Image>().Texture = OverlayPictures.Moon;
+        var orbit = centre.AddComponent<RotateLoading>();
+        orbit.earthTransform = earth.Transform;
+        orbit.moonTransform = moon.Transform;
     }
 }

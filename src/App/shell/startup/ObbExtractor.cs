@@ -4,7 +4,10 @@ using Playroom.Platform.Scenes;
 
 namespace Playroom.App.Shell.Startup;
 
-/// <summary>The boot scene's script: a short pause, then the menu room loads behind the loading overlay.</summary>
+/// <summary>
+/// The boot scene's script: a short pause, the loading overlay, then the menu room loads behind
+/// it. The overlay takes itself down once the room is in.
+/// </summary>
 public sealed class ObbExtractor : Behaviour
 {
     public const int MenuSceneIndex = 1;
@@ -17,6 +20,7 @@ public sealed class ObbExtractor : Behaviour
     IEnumerator Boot()
     {
         yield return Wait.Seconds(firstDelay);
+        LoadingSceneScreen.Show(null);
         yield return Wait.Seconds(loadDelay);
         yield return SceneLoader.LoadAsync(MenuSceneIndex);
     }
