@@ -1,17 +1,30 @@
-using System.Numerics;
+using Playroom.App.Broker;
+using Playroom.App.Shell.Audio;
+using Playroom.Platform.Audio;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
-using Playroom.Platform.Ui;
 using Playroom.Scenes.Rooms;
 
 namespace Playroom.Scenes.Room;
 
-/// <summary>The menu scene "Room": the kids' room behind the menu and, for now, a greeting.</summary>
+/// <summary>The menu scene "Room": the kids' room, and the main menu over it.</summary>
 public static class RoomScene
 {
     public const string Name = "Room";
 
     public static void Build(Scene scene)
+    {
+        SavedLocale.Restore();
+        BindingSceneBuilder.Build(scene, () =>
+        {
+            MenuCamera();
+            MainRoom.Build().AddComponent<BindingSceneObject>();
+            ClickPlayer();
+            MainMenuCanvas.Build();
+        });
+    }
+
+    static void MenuCamera()
     {
         MainRoom.ApplyLighting();
         var camera = SceneObject.Create("Main Camera");
@@ -22,15 +35,15 @@ public static class RoomScene
         cam.FieldOfView = MainRoom.FieldOfView;
         camera.Transform.Position = MainRoom.CameraPosition;
         camera.Transform.LookAt(MainRoom.CameraTarget);
+    }
 
-        MainRoom.Build();
-
-        var canvas = UiObjects.Canvas("Room Canvas");
-        var line = UiObjects.Create("Greeting", canvas);
-        line.Place(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1700, 120));
-        var label = line.AddComponent<Label>();
-        label.Text = "Welcome to the playroom! Spin the globe and pick an adventure.";
-        label.FontSize = 54;
-        label.Color = Color.FromHex("#3B2C5A");
+    /// <summary>The menu's click player, with the click made in code and played on the UI group.</summary>
+    static void ClickPlayer()
+    {
+        var o = SceneObject.Create("MenuAudio");
+        var source = o.AddComponent<AudioSource>();
+        source.Clip = ClickSound.Generate();
+        source.OutputGroup = AppMixer.Current.UI;
+        o.AddComponent<MenuAudio>().clickAudioSource = source;
     }
 }

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Playroom.App.Broker;
+using Playroom.Platform.Rendering;
+using Playroom.Platform.Scenes;
+using Playroom.Platform.Ui;
+
+namespace Playroom.Scenes.Room;
+
+/// <summary>
+/// The menu's canvas over the room, back to front: the background band, the main menu panel with
+/// its buttons, the circular mask the windows open in, the windows themselves (switched off until
+/// opened), the dim popup background and the popups.
+/// </summary>
+public static class MainMenuCanvas
+{
+    public const string Name = "Main Menu Canvas";
+
+    public static SceneObject Build()
+    {
+        var canvas = UiObjects.Canvas(Name, sortingOrder: 10);
+        canvas.AddComponent<BindingSceneObject>();
+
+        MenuBackground(canvas);
+        var panel = MainMenuPanel(canvas);
+        RoundMask(canvas);
+        var settings = MenuWidgets.Window(canvas, "Settings Menu Panel", "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
+        var shop = MenuWidgets.Window(canvas, "Shop Menu Panel", "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
+        PopUpBackground(canvas);
+        var parents = ForParentsPopUp(canvas);
+
+        MenuStandInWiring.Wire(panel, settings, shop, parents);
+        return canvas;
+    }
+
+    /// <summary>A soft light band along the bottom that the menu buttons stand on.</summary>
+    static CanvasGroup MenuBackground(SceneObject canvas)
+    {
+        var o = UiObjects.Create("Menu Background", canvas);
+        ((RectTransform)o.Transform).Stretch();
+        var group = o.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        o.AddComponent<BindingCanvasGroup>();
+
+        var band = UiObjects.Create("Band", o);
+        band.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 360), new Vector2(0.5f, 0));
+        var rt = (RectTransform)band.Transform;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = new Vector2(1, 0);
+        var image = band.AddComponent<Image>();
+        image.Sprite = MenuArt.Band(0.75f);
+        image.Color = Color.FromHex("#FFF6EA");
+        image.RaycastTarget = false;
+        return group;
+    }
+
+    /// <summary>The main screen: the greeting at the top and the settings and shop buttons at the bottom corners.</summary>
+    static CanvasGroup MainMenuPanel(SceneObject canvas)
+    {
+        var o = UiObjects.Create("Main Menu Panel ", canvas);
+        ((RectTransform)o.Transform).Stretch();
+        var group = o.AddComponent<CanvasGroup>();
+        o.AddComponent<BindingCanvasGroup>();
+
+        var ribbon = UiObjects.Create("Greeting Ribbon", o);
+        ribbon.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1500, 150), new Vector2(0.5f, 1));
+        var ribbonImage = ribbon.AddComponent<Image>();
+        ribbonImage.Sprite = MenuArt.RoundedRect(1500, 150, 75);
+        ribbonImage.Color = Color.White.WithAlpha(0.82f);
+        ribbonImage.RaycastTarget = false;
+        var greeting = MenuWidgets.Text(ribbon, "Greeting", "MenuGreeting", 60, MenuWidgets.Ink, TextStyle.Bold);
+        ((RectTransform)greeting.Transform).Stretch(new Vector2(60, 10), new Vector2(-60, -10));
+
+        MenuButton(o, "Settings Menu Button", "SettingsButton", MenuWidgets.Violet, new Vector2(0, 0), new Vector2(70, 60));
+        MenuButton(o, "Shop Button", "ShopButton", MenuWidgets.Orange, new Vector2(1, 0), new Vector2(-70, 60));
+        return group;
+    }
+
+    static void MenuButton(SceneObject panel, string name, string key, Color color, Vector2 corner, Vector2 offset)
+    {
+        var size = new Vector2(440, 160);
+        var button = MenuWidgets.PillButton(panel, name, key, color, size, 60);
+        button.SceneObject.Place(corner, offset, size, corner);
+        button.SceneObject.AddComponent<BindingButton>();
+    }
+
+    /// <summary>The circle windows grow out of: no size at rest, so it shows nothing until a window opens in it.</summary>
+    static void RoundMask(SceneObject canvas)
+    {
+        var o = UiObjects.Create("RoundMask", canvas);
+        o.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        o.AddComponent<CircleMask>();
+        o.AddComponent<BindingSceneObject>();
+    }
+
+    /// <summary>The dark veil behind popups; the popup animation fades it in to half and back out.</summary>
+    static void PopUpBackground(SceneObject canvas)
+    {
+        var o = UiObjects.Create("PopUpBackground", canvas);
+        ((RectTransform)o.Transform).Stretch();
+        var image = o.AddComponent<Image>();
+        image.Color = Color.Black.WithAlpha(0f);
+        o.AddComponent<BindingImage>();
+        o.SetActive(false);
+    }
+
+    /// <summary>The grown-ups' gate in front of the settings window.</summary>
+    static CanvasGroup ForParentsPopUp(SceneObject canvas)
+    {
+        var size = new Vector2(1000, 620);
+        var popUp = MenuWidgets.PopUpCard(canvas, "For Parents PopUp", "ForParentsTitle", "ForParentsText", size);
+        var go = MenuWidgets.PillButton(popUp.SceneObject, "Parents Continue Button", "ForParentsContinue", MenuWidgets.Mint, new Vector2(480, 140), 54);
+        go.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(480, 140), new Vector2(0.5f, 0));
+        return popUp;
+    }
+}

@@ -1,0 +1,50 @@
+using Playroom.Platform.Rendering;
+using Playroom.Platform.Ui;
+
+namespace Playroom.Scenes.Room;
+
+/// <summary>
+/// The menu's drawn shapes: white rounded cards and pills, tinted by their images, and the soft
+/// band behind the menu buttons. Rounded shapes are drawn at the size they are shown, so their
+/// corners stay round (a stretched texture would flatten them).
+/// </summary>
+public static class MenuArt
+{
+    static readonly Dictionary<(int, int, int), Sprite> rounded = new();
+
+    /// <summary>A white rounded rectangle of <paramref name="width"/> by <paramref name="height"/> canvas units, with an anti-aliased rim.</summary>
+    public static Sprite RoundedRect(int width, int height, int radius)
+    {
+        var key = (width, height, radius);
+        if (rounded.TryGetValue(key, out var known)) return known;
+        var tex = new Texture(width, height) { Name = $"Rounded {width}x{height} r{radius}" };
+        var r = Math.Min(radius, Math.Min(width, height) / 2);
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                // Distance past the nearest corner circle; inside the straight edges it is negative.
+                var cx = Math.Clamp(x + 0.5f, r, width - r);
+                var cy = Math.Clamp(y + 0.5f, r, height - r);
+                float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
+                var outside = MathF.Sqrt(dx * dx + dy * dy) - r;
+                tex.SetPixel(x, y, new Color(1, 1, 1, Math.Clamp(0.5f - outside, 0f, 1f)));
+            }
+        tex.Changed();
+        var sprite = new Sprite(tex);
+        rounded[key] = sprite;
+        return sprite;
+    }
+
+    /// <summary>White fading from clear at the top to <paramref name="bottomAlpha"/> at the bottom.</summary>
+    public static Sprite Band(float bottomAlpha, int height = 64)
+    {
+        var tex = new Texture(4, height) { Name = "Menu Band" };
+        for (var y = 0; y < height; y++)
+        {
+            var t = y / (height - 1f);
+            for (var x = 0; x < 4; x++) tex.SetPixel(x, y, new Color(1, 1, 1, bottomAlpha * t * t));
+        }
+        tex.Changed();
+        return new Sprite(tex);
+    }
+}
