@@ -1,0 +1,264 @@
+using System.Collections;
+using Playroom.App.Broker;
+using Playroom.Platform.Logging;
+using Playroom.Platform.Packs;
+using Playroom.Platform.Scenes;
+using Playroom.Platform.Storage;
+
+namespace Playroom.App.Content;
+
+/// <summary>
+/// How the rest of the app reaches the content packs: a queue that downloads one pack at a time
+/// behind the progress panel and says "DownloadFinished" when it has run dry, pack look-ups,
+/// deletes and updates, the packs opened in this process, and loading the scene a pack holds.
+/// Main thread only.
+/// </summary>
+public static class AssetBundles
+{
+    public const string NoSpacePopUp = "No Space PopUp";
+    public const string NeedUpdatePopUp = "NeedUpdatePopUp";
+    public const string DownloadFailedPopUp = "DownloadFailed";
+    public const string StopAllAudioMessage = "StopAllAudio";
+
+    static readonly Queue<BundleTypes> bundleQueue = new();
+    static BundleTypes? currentDownloading;
+    static readonly Dictionary<BundleTypes, ContentPack> loadedAssetBundeles = new();
+    static AssetBundleProvider? assetBundleProvider;
+
+    /// <summary>Raised when the queue has ended: after its last success, after a failure, or for an already cached pack.</summary>
+    public static event Action? DownloadFinished;
+
+    /// <summary>The screens the queue shows; the menu sets its own.</summary>
+    public static IContentUi Ui { get; set; } = new LoggedContentUi();
+
+    public static bool IsDownloading => currentDownloading is not null;
+
+    /// <summary>Packs waiting behind the current download.</summary>
+    public static int QueuedCount => bundleQueue.Count;
+
+    static AssetBundleProvider? Provider
+    {
+        get
+        {
+            if (assetBundleProvider is null || assetBundleProvider.IsDestroyed) assetBundleProvider = AssetBundleProvider.instance;
+            return assetBundleProvider is { IsDestroyed: false } p ? p : null;
+        }
+    }
+
+    /// <summary>A new provider starts a new queue: nothing from an earlier one can still be running.</summary>
+    internal static void ResetFor(AssetBundleProvider provider)
+    {
+        assetBundleProvider = provider;
+        bundleQueue.Clear();
+        currentDownloading = null;
+        foreach (var pack in loadedAssetBundeles.Values) pack.Unload();
+        loadedAssetBundeles.Clear();
+    }
+
+    // ---- queue ----
+
+    public static void AddToDownloadQueue(BundleTypes bundleType)
+    {
+        EngineLog.Log("bundleType: " + bundleType);
+        var provider = Provider;
+        if (provider is null)
+        {
+            EngineLog.LogError("no content-pack provider: " + bundleType + " not queued");
+            return;
+        }
+        if (!provider.GetAssetBundleInfo(bundleType, out _))
+        {
+            Enqueue(provider, bundleType);
+            return;
+        }
+        provider.StartRoutine(RaiseWhenIdleAfter(0.2f));
+    }
+
+    static void Enqueue(AssetBundleProvider provider, BundleTypes bundleType)
+    {
+        var free = AppFiles.FreeDiskSpaceMb();
+        var size = provider.GetBundleDownloadSize(bundleType).Size;
+        if (free < size)
+        {
+            Ui.ShowPopUp(NoSpacePopUp);
+            return;
+        }
+        bundleQueue.Enqueue(bundleType);
+        DownloadBundle();
+    }
+
+    static IEnumerator RaiseWhenIdleAfter(float seconds)
+    {
+        yield return Platform.Routines.Wait.Seconds(seconds);
+        if (bundleQueue.Count == 0 && currentDownloading is null) RaiseDownloadFinished();
+    }
+
+    static void DownloadBundle()
+    {
+        if (currentDownloading is not null) return;
+        EngineLog.Log("bundleQueue.Count: " + bundleQueue.Count);
+        if (bundleQueue.Count == 0) return;
+        var provider = Provider;
+        if (provider is null)
+        {
+            EngineLog.LogError("no content-pack provider: the download queue is dropped");
+            bundleQueue.Clear();
+            return;
+        }
+        if (!Ui.ProgressIsOpen) Ui.ShowProgress();
+        var kind = bundleQueue.Dequeue();
+        currentDownloading = kind;
+        provider.DownloadAssetBundleAsync(kind, OnDownloadResult, (fraction, k) => Ui.SetProgress(fraction, k));
+    }
+
+    static void OnDownloadResult(bool success, string message, Result result)
+    {
+        currentDownloading = null;
+        if (result == Result.NeedUpdate)
+        {
+            Ui.ShowPopUp(NeedUpdatePopUp);
+            bundleQueue.Clear();
+        }
+        else if (!success)
+        {
+            Ui.ShowPopUp(result == Result.NoRefFound ? NeedUpdatePopUp : DownloadFailedPopUp);
+            bundleQueue.Clear();
+        }
+        else if (bundleQueue.Count > 0)
+        {
+            DownloadBundle();
+            return;
+        }
+        Ui.HideProgress();
+        RaiseDownloadFinished();
+    }
+
+    static void RaiseDownloadFinished()
+    {
+        var handlers = DownloadFinished;
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList().Cast<Action>())
+        {
+            try { handler(); }
+            catch (Exception e) { EngineLog.LogError($"DownloadFinished listener failed: {e}"); }
+        }
+    }
+
+    // ---- look-ups ----
+
+    public static bool GetBundleInfo(BundleTypes bundleType, out BundleCacheInfo? bundleInfo)
+    {
+        bundleInfo = null;
+        return Provider is { } p && p.GetAssetBundleInfo(bundleType, out bundleInfo);
+    }
+
+    public static BundleDownloadSize GetBundleDownloadSize(BundleTypes bundleType) =>
+        Provider?.GetBundleDownloadSize(bundleType) ?? new BundleDownloadSize(bundleType, -1);
+
+    public static BundleCacheInfo[] GetBundlesWhichNeedUpdate() => Provider?.GetBundlesWhichNeedUpdate() ?? Array.Empty<BundleCacheInfo>();
+
+    // ---- delete and update ----
+
+    public static void DeleteBundle(BundleTypes bundleType)
+    {
+        if (Provider is { } p && p.GetAssetBundleInfo(bundleType, out var row) && row is not null) p.DeleteAssetBundleFromCache(row);
+        else EngineLog.LogError("Can't delete bundle. Bundle missing");
+    }
+
+    /// <summary>
+    /// Queues a new download of every outdated pack. The old version stays cached and usable until
+    /// its replacement has arrived and been verified, so a failed update loses nothing.
+    /// </summary>
+    public static void UpdatesAllDownloadedBundles()
+    {
+        var provider = Provider;
+        if (provider is null) return;
+        foreach (var row in provider.GetBundlesWhichNeedUpdate()) Enqueue(provider, row.BundleType);
+    }
+
+    public static void UpdateBundle(BundleTypes bundleType)
+    {
+        var provider = Provider;
+        var row = provider?.GetBundlesWhichNeedUpdate().FirstOrDefault(r => r.BundleType == bundleType);
+        if (provider is null || row is null)
+        {
+            EngineLog.Log("No bundle updates");
+            return;
+        }
+        Enqueue(provider, bundleType);
+    }
+
+    // ---- opened packs ----
+
+    public static bool IsBundleAlreadyLoaded(BundleTypes bundleType, out ContentPack bundle)
+    {
+        if (loadedAssetBundeles.TryGetValue(bundleType, out var found) && found.IsLoaded)
+        {
+            bundle = found;
+            return true;
+        }
+        bundle = null!;
+        return false;
+    }
+
+    public static void AddLoadedAssetBundleToList(ContentPack bundle, BundleTypes bundleType)
+    {
+        if (loadedAssetBundeles.TryGetValue(bundleType, out var earlier) && earlier != bundle && earlier.IsLoaded)
+            throw new InvalidOperationException($"a pack of {bundleType} is already opened");
+        loadedAssetBundeles[bundleType] = bundle;
+    }
+
+    /// <summary>Closes the opened pack of a kind, so the next open reads the cache again.</summary>
+    public static void UnloadBundle(BundleTypes bundleType)
+    {
+        if (loadedAssetBundeles.Remove(bundleType, out var pack)) pack.Unload();
+    }
+
+    public static void UnloadAllAssetBundles()
+    {
+        foreach (var pack in loadedAssetBundeles.Values) pack.Unload();
+        loadedAssetBundeles.Clear();
+    }
+
+    // ---- scenes ----
+
+    /// <summary>
+    /// Opens the scene of a cached scene pack: the scene named after the kind, built from the opened
+    /// pack. Audio is told to stop and every broker subscription ends before it loads.
+    /// </summary>
+    public static void LoadSceneFromBundle(BundleTypes bundleType)
+    {
+        var provider = Provider;
+        if (provider is null || !provider.GetAssetBundleInfo(bundleType, out var row) || row is null)
+        {
+            EngineLog.LogError("Bundle missing");
+            return;
+        }
+        var pack = row.Load();
+        if (pack is null)
+        {
+            EngineLog.LogError($"pack {bundleType} cannot be opened; the scene stays");
+            return;
+        }
+        if (!pack.HasScenes) return;
+        var sceneName = bundleType.ToString();
+        if (!IsInBuildList(sceneName))
+        {
+            EngineLog.LogError($"scene \"{sceneName}\" is not in the build list");
+            return;
+        }
+        MessageBroker.InvokeStr(StopAllAudioMessage);
+        MessageBroker.ClearAll();
+        Ui.ShowLoading(() => provider.StartRoutine(LoadScene(sceneName)));
+    }
+
+    static bool IsInBuildList(string name) => SceneLoader.IndexOf(name) >= 0;
+
+    static IEnumerator LoadScene(string sceneName)
+    {
+        yield return null;
+        var load = SceneLoader.LoadAsync(sceneName);
+        while (!load.IsDone) yield return null;
+        Ui.HideLoading();
+    }
+}

@@ -1,0 +1,55 @@
+using Playroom.Platform.Logging;
+
+namespace Playroom.App.Content;
+
+/// <summary>The connectivity check before a download: behind the waiting overlay, with "No Internet PopUp" when it fails.</summary>
+public static class CheckInternet
+{
+    public const string NoInternetPopUp = "No Internet PopUp";
+
+    static AssetBundleProvider? assetBundleProvider;
+
+    static AssetBundleProvider? Provider
+    {
+        get
+        {
+            if (assetBundleProvider is null || assetBundleProvider.IsDestroyed) assetBundleProvider = AssetBundleProvider.instance;
+            return assetBundleProvider is { IsDestroyed: false } p ? p : null;
+        }
+    }
+
+    /// <summary>True when the connection (and, when asked, the content server) can be used.</summary>
+    public static async Task<bool> ChechInternetConnection(bool alsoCheckServerConnection, bool noWaitScreen)
+    {
+        bool? usable = null;
+        var provider = Provider;
+        void Start()
+        {
+            if (provider is null)
+            {
+                EngineLog.LogError("no content-pack provider: no connectivity check");
+                AssetBundles.Ui.ShowPopUp(NoInternetPopUp);
+                usable = false;
+                return;
+            }
+            provider.CheckServerAccessAsync(r =>
+            {
+                usable = r == InternetConnection.OK;
+                if (r != InternetConnection.OK) AssetBundles.Ui.ShowPopUp(NoInternetPopUp);
+            }, alsoCheckServerConnection);
+        }
+
+        if (noWaitScreen) Start();
+        else AssetBundles.Ui.ShowWaiting(Start);
+        while (usable is null) await ClockDelay.Seconds(0.1f);
+        AssetBundles.Ui.HideWaiting();
+        return usable.Value;
+    }
+
+    /// <summary>Hands the callback straight to the provider's check: no overlay, no popup.</summary>
+    public static void ChechInternetConnection(Action<InternetConnection> result, bool alsoCheckServerConnection)
+    {
+        if (Provider is { } p) p.CheckServerAccessAsync(result, alsoCheckServerConnection);
+        else result(InternetConnection.NoInternet);
+    }
+}

@@ -1,0 +1,180 @@
+using System.Net.Http;
+using System.Net.Http.Headers;
+
+namespace Playroom.Platform.Net;
+
+/// <summary>
+/// <see cref="IHttp"/> over one shared <see cref="HttpClient"/>. Transfers run on pool threads and
+/// hand their result back through the caller's synchronisation context.
+/// </summary>
+public sealed class HttpClientHttp : IHttp, IDisposable
+{
+    /// <summary>How long a request without a time-out of its own may take before the transport gives up.</summary>
+    public static readonly TimeSpan DefaultTransportTimeout = TimeSpan.FromSeconds(100);
+
+    const int BufferSize = 81920;
+    readonly HttpClient client;
+    readonly TimeSpan transportTimeout;
+
+    public HttpClientHttp(TimeSpan? transportTimeout = null)
+    {
+        this.transportTimeout = transportTimeout ?? DefaultTransportTimeout;
+        var handler = new SocketsHttpHandler
+        {
+            ConnectTimeout = TimeSpan.FromSeconds(15),
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+            AllowAutoRedirect = true,
+            MaxAutomaticRedirections = 5,
+        };
+        // Each request sets its own limit; the client's would cut a long pack download short.
+        client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    public HttpOperation PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan? timeout = null)
+    {
+        ArgumentNullException.ThrowIfNull(fields);
+        return Start(url, timeout, null, _ => new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new FormUrlEncodedContent(fields),
+        });
+    }
+
+    public HttpOperation PostMultipart(string url, IReadOnlyList<KeyValuePair<string, string>> fields, HttpFilePart file, TimeSpan? timeout = null)
+    {
+        ArgumentNullException.ThrowIfNull(fields);
+        ArgumentNullException.ThrowIfNull(file);
+        return Start(url, timeout, null, _ =>
+        {
+            var form = new MultipartFormDataContent();
+            foreach (var field in fields) form.Add(new StringContent(field.Value), field.Key);
+            var part = new ByteArrayContent(file.Bytes);
+            part.Headers.ContentType = MediaTypeHeaderValue.Parse(file.ContentType);
+            form.Add(part, file.FieldName, file.FileName);
+            return new HttpRequestMessage(HttpMethod.Post, url) { Content = form };
+        });
+    }
+
+    public HttpOperation Put(string url, byte[] body, IReadOnlyList<KeyValuePair<string, string>>? headers = null, TimeSpan? timeout = null)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        return Start(url, timeout, null, op =>
+        {
+            var request = new HttpRequestMessage(HttpMethod.Put, url) { Content = new ProgressContent(body, op) };
+            if (headers is not null)
+                foreach (var header in headers) request.Headers.TryAddWithoutValidation(header.Key, header.Value);
+            return request;
+        });
+    }
+
+    public HttpOperation Get(string url, TimeSpan? timeout = null) =>
+        Start(url, timeout, null, _ => new HttpRequestMessage(HttpMethod.Get, url));
+
+    public HttpOperation GetFile(string url, string filePath, TimeSpan? timeout = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
+        return Start(url, timeout, Path.GetFullPath(filePath), _ => new HttpRequestMessage(HttpMethod.Get, url));
+    }
+
+    HttpOperation Start(string url, TimeSpan? timeout, string? filePath, Func<HttpOperation, HttpRequestMessage> makeRequest)
+    {
+        var op = new HttpOperation(url);
+        var limit = timeout ?? transportTimeout;
+        // The request is made on the pool thread too, so even a malformed address ends as a result.
+        _ = Task.Run(() => RunAsync(op, makeRequest, limit, filePath));
+        return op;
+    }
+
+    async Task RunAsync(HttpOperation op, Func<HttpOperation, HttpRequestMessage> makeRequest, TimeSpan limit, string? filePath)
+    {
+        HttpResult result;
+        using var timer = new CancellationTokenSource();
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(timer.Token, op.AbortToken);
+        try
+        {
+            timer.CancelAfter(limit);
+            using var request = makeRequest(op);
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            var total = response.Content.Headers.ContentLength;
+            op.SetExpected(total);
+            var ok = HttpErrorText.IsStatusOk(response.StatusCode);
+            var status = (int)response.StatusCode;
+            var error = ok ? "" : HttpErrorText.ForStatus(status, response.ReasonPhrase);
+            await using var body = await response.Content.ReadAsStreamAsync(linked.Token).ConfigureAwait(false);
+            if (filePath is not null && ok)
+            {
+                var written = await CopyToFileAsync(body, filePath, op, linked.Token).ConfigureAwait(false);
+                result = total is long announced && written != announced
+                    ? Fail(HttpResult.Failure(HttpOutcome.DataProcessingError, HttpErrorText.ShortReply, status), filePath)
+                    : new HttpResult(HttpOutcome.Success, status, "", Array.Empty<byte>(), filePath);
+            }
+            else
+            {
+                var bytes = await ReadAllAsync(body, op, linked.Token).ConfigureAwait(false);
+                if (total is long announced && bytes.Length != announced)
+                    result = HttpResult.Failure(HttpOutcome.DataProcessingError, HttpErrorText.ShortReply, status);
+                else
+                    result = new HttpResult(ok ? HttpOutcome.Success : HttpOutcome.ProtocolError, status, error, bytes);
+            }
+        }
+        catch (OperationCanceledException) when (op.AbortToken.IsCancellationRequested)
+        {
+            result = Fail(HttpResult.Failure(HttpOutcome.Aborted, HttpErrorText.Aborted), filePath);
+        }
+        catch (OperationCanceledException)
+        {
+            result = Fail(HttpResult.Failure(HttpOutcome.ConnectionError, HttpErrorText.Timeout), filePath);
+        }
+        catch (Exception e)
+        {
+            var (outcome, text) = HttpErrorText.ForException(e);
+            result = Fail(HttpResult.Failure(outcome, text), filePath);
+        }
+        op.Finish(result);
+    }
+
+    static HttpResult Fail(HttpResult failure, string? filePath)
+    {
+        if (filePath is not null)
+        {
+            try { File.Delete(filePath); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+        return failure;
+    }
+
+    static async Task<byte[]> ReadAllAsync(Stream body, HttpOperation op, CancellationToken token)
+    {
+        using var memory = new MemoryStream();
+        var buffer = new byte[BufferSize];
+        int n;
+        while ((n = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            memory.Write(buffer, 0, n);
+            op.AddReceived(n);
+        }
+        return memory.ToArray();
+    }
+
+    static async Task<long> CopyToFileAsync(Stream body, string filePath, HttpOperation op, CancellationToken token)
+    {
+        var folder = Path.GetDirectoryName(filePath);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        long written = 0;
+        await using var file = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.None, BufferSize, useAsync: true);
+        var buffer = new byte[BufferSize];
+        int n;
+        while ((n = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            await file.WriteAsync(buffer.AsMemory(0, n), token).ConfigureAwait(false);
+            written += n;
+            op.AddReceived(n);
+        }
+        await file.FlushAsync(token).ConfigureAwait(false);
+        // Whoever renames this file into place needs its bytes on the disk first.
+        file.Flush(flushToDisk: true);
+        return written;
+    }
+
+    public void Dispose() => client.Dispose();
+}

@@ -1,0 +1,96 @@
+using Playroom.Platform.Logging;
+using Playroom.Platform.Routines;
+
+namespace Playroom.Platform.Net;
+
+/// <summary>
+/// One request in flight. The transfer runs off the main thread; the counters can be read from any
+/// thread, but <see cref="IsDone"/>, <see cref="Result"/> and <see cref="Completed"/> change only on
+/// the thread that started the request (through its synchronisation context), so app code never
+/// sees a result arrive in the middle of a frame. A routine can yield the operation to wait for it.
+/// </summary>
+public sealed class HttpOperation : IWait
+{
+    readonly SynchronizationContext? origin;
+    readonly CancellationTokenSource abort = new();
+    readonly TaskCompletionSource<HttpResult> finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    long received;
+    long expected = -1;
+    long sent;
+    long toSend = -1;
+    int finishing;
+
+    internal HttpOperation(string url)
+    {
+        Url = url;
+        origin = SynchronizationContext.Current;
+    }
+
+    public string Url { get; }
+    public bool IsDone { get; private set; }
+    public HttpResult? Result { get; private set; }
+
+    /// <summary>Completes with the result, after <see cref="IsDone"/> has been set.</summary>
+    public Task<HttpResult> Task => finished.Task;
+
+    /// <summary>Raised once, on the starting thread, when the result is in.</summary>
+    public event Action<HttpOperation>? Completed;
+
+    public long BytesReceived => Interlocked.Read(ref received);
+
+    /// <summary>Fraction of the reply body received, 0 to 1; 0 while the size is unknown, 1 once done.</summary>
+    public float DownloadProgress
+    {
+        get
+        {
+            if (IsDone) return 1f;
+            var total = Interlocked.Read(ref expected);
+            return total > 0 ? Math.Clamp((float)((double)Interlocked.Read(ref received) / total), 0f, 1f) : 0f;
+        }
+    }
+
+    /// <summary>Fraction of the request body sent, 0 to 1; 1 when there is none to send or once done.</summary>
+    public float UploadProgress
+    {
+        get
+        {
+            if (IsDone) return 1f;
+            var total = Interlocked.Read(ref toSend);
+            if (total < 0) return 0f;
+            return total == 0 ? 1f : Math.Clamp((float)((double)Interlocked.Read(ref sent) / total), 0f, 1f);
+        }
+    }
+
+    /// <summary>Gives up on the request; it finishes soon after as <see cref="HttpOutcome.Aborted"/>.</summary>
+    public void Abort()
+    {
+        try { abort.Cancel(); }
+        catch (ObjectDisposedException) { }
+    }
+
+    internal CancellationToken AbortToken => abort.Token;
+
+    internal void SetExpected(long? bytes) => Interlocked.Exchange(ref expected, bytes ?? -1);
+    internal void AddReceived(long bytes) => Interlocked.Add(ref received, bytes);
+    internal void SetToSend(long bytes) => Interlocked.Exchange(ref toSend, bytes);
+    internal void AddSent(long bytes) => Interlocked.Add(ref sent, bytes);
+
+    internal void Finish(HttpResult result)
+    {
+        if (Interlocked.Exchange(ref finishing, 1) != 0) return;
+        if (origin is null) Deliver(result);
+        else origin.Post(_ => Deliver(result), null);
+    }
+
+    void Deliver(HttpResult result)
+    {
+        Result = result;
+        IsDone = true;
+        abort.Dispose();
+        try { Completed?.Invoke(this); }
+        catch (Exception e) { EngineLog.LogError($"request completion handler for {Url} failed: {e}"); }
+        finished.TrySetResult(result);
+    }
+
+    bool IWait.KeepWaiting() => !IsDone;
+}

@@ -1,0 +1,59 @@
+using Playroom.App.Content;
+using Playroom.Platform.Packs;
+using Playroom.Platform.Rendering;
+
+namespace Playroom.PackBuilder;
+
+/// <summary>
+/// What each pack holds until the scenes fill them: a title text, a picture made for the kind, and,
+/// for a scene pack, the name of its scene (the kind's name).
+/// </summary>
+public static class PackContent
+{
+    /// <summary>Image targets and narration have no scene of their own; every other kind opens one.</summary>
+    public static bool IsScenePack(BundleTypes kind) => kind != BundleTypes.Markers && !BundleKinds.IsVoicePack(kind);
+
+    public static PackWriter Build(BundleTypes kind)
+    {
+        var writer = new PackWriter()
+            .AddText("title", kind.ToString())
+            .Add("picture", PackAssetKind.Texture, PngEncoder.Encode(Picture(kind)));
+        if (IsScenePack(kind)) writer.AddScene(kind.ToString());
+        return writer;
+    }
+
+    /// <summary>A soft two-colour gradient whose hue follows the kind, so packs tell apart at a glance.</summary>
+    public static Texture Picture(BundleTypes kind)
+    {
+        const int size = 64;
+        var texture = new Texture(size, size);
+        var hue = ((int)kind - 23) / 31f;
+        var top = FromHue(hue, 0.85f);
+        var bottom = FromHue(hue, 0.35f);
+        for (var y = 0; y < size; y++)
+        {
+            var t = y / (size - 1f);
+            var c = new Color(top.R + (bottom.R - top.R) * t, top.G + (bottom.G - top.G) * t, top.B + (bottom.B - top.B) * t, 1f);
+            for (var x = 0; x < size; x++) texture.SetPixel(x, y, c);
+        }
+        texture.Changed();
+        return texture;
+    }
+
+    static Color FromHue(float hue, float value)
+    {
+        var h = hue * 6f;
+        var i = (int)MathF.Floor(h) % 6;
+        var f = h - MathF.Floor(h);
+        var (p, q, t) = (value * 0.3f, value * (1 - 0.7f * f), value * (1 - 0.7f * (1 - f)));
+        return i switch
+        {
+            0 => new Color(value, t, p, 1f),
+            1 => new Color(q, value, p, 1f),
+            2 => new Color(p, value, t, 1f),
+            3 => new Color(p, q, value, 1f),
+            4 => new Color(t, p, value, 1f),
+            _ => new Color(value, p, q, 1f),
+        };
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+using Playroom.App.Content;
+using Playroom.Platform.Hosting;
+using Playroom.Platform.Packs;
+
+namespace Playroom.PackBuilder;
+
+/// <summary>
+/// Builds every pack and publishes the ones that changed through the client's publishing operations:
+/// next free version, upload of the pack and its manifest, registration, association with the app
+/// version. A pack whose content is already published for the app version is left alone.
+/// </summary>
+public sealed class Publisher
+{
+    readonly string workFolder;
+    readonly string platform;
+    readonly string appVersion;
+    readonly HeadlessHost host;
+
+    public Publisher(HeadlessHost host, string workFolder, string platform, string appVersion)
+    {
+        this.host = host;
+        this.workFolder = workFolder;
+        this.platform = platform;
+        this.appVersion = appVersion;
+        Directory.CreateDirectory(workFolder);
+    }
+
+    public List<string> Report { get; } = new();
+
+    public bool PublishAll()
+    {
+        var ok = true;
+        Run(PhpProvider.AddAppVersion(appVersion, (success, message, _) =>
+        {
+            if (!success && !message.EndsWith("already exist", StringComparison.Ordinal)) { ok = false; Report.Add(message); }
+        }));
+        if (!ok) return false;
+        foreach (var kind in BundleKinds.All)
+        {
+            if (!Publish(kind)) return false;
+        }
+        return true;
+    }
+
+    bool Publish(BundleTypes kind)
+    {
+        var packPath = Path.Combine(workFolder, kind + ".pack");
+        var content = PackContent.Build(kind);
+        var hash = content.WriteTo(packPath);
+
+        if (AlreadyPublished(kind, hash))
+        {
+            Report.Add($"{kind}: up to date");
+            return true;
+        }
+
+        var version = -1;
+        Run(PhpProvider.GetBundleHighestVersion(kind, (_, next) => version = next));
+        if (version < 0) return Fail($"{kind}: the server gave no next version");
+        var name = BundleKinds.PublishedName(kind, version, platform);
+        var manifestPath = packPath + PackManifest.Suffix;
+        File.WriteAllText(manifestPath, PackManifest.Write(name, kind.ToString(), version, platform, hash, new FileInfo(packPath).Length, content.AssetNames));
+
+        string? failure = null;
+        Run(PhpProvider.UploadBundle(packPath, kind, version, platform, false, null, (success, message, _) => { if (!success) failure = message; }));
+        if (failure is null) Run(PhpProvider.UploadBundle(manifestPath, kind, version, platform, true, null, (success, message, _) => { if (!success) failure = message; }));
+        if (failure is not null) return Fail($"{kind}: {failure}");
+
+        var index = -1;
+        Run(PhpProvider.AddBundleToDataBase(packPath, kind, version, platform, (success, message, i) => { index = i; if (!success) failure = message; }));
+        if (failure is not null || index < 0) return Fail($"{kind}: {failure}");
+        Run(PhpProvider.AssociateBundleWithAppVersion(index, appVersion, (success, message) => { if (!success) failure = message; }));
+        if (failure is not null) return Fail($"{kind}: {failure}");
+
+        Report.Add($"{kind}: published {name} (index {index}, hash {hash})");
+        return true;
+    }
+
+    /// <summary>True when the server already serves this exact content for the app version.</summary>
+    bool AlreadyPublished(BundleTypes kind, ContentHash hash)
+    {
+        ReferenceReply? reply = null;
+        var previous = ContentSettings.AppVersion;
+        ContentSettings.AppVersion = appVersion;
+        Run(PhpProvider.RequestReference(kind, platform, true, r => reply = r));
+        ContentSettings.AppVersion = previous;
+        if (reply is not { Success: true }) return false;
+        var manifest = Playroom.Platform.Net.HttpService.Current.Get(reply.Url + PackManifest.Suffix);
+        host.StepUntil(() => manifest.IsDone, 30);
+        return manifest.Result is { Succeeded: true } result
+            && PackManifest.TryReadHash(result.Text, out var published, out _) && published == hash;
+    }
+
+    bool Fail(string message)
+    {
+        Report.Add(message);
+        return false;
+    }
+
+    void Run(IEnumerator routine)
+    {
+        var running = host.Engine.Routines.Start(routine, null);
+        if (!host.StepUntil(() => !running.IsRunning, 120)) throw new TimeoutException("the content server did not answer");
+    }
+}
