@@ -24,6 +24,7 @@ public static class MainMenuCanvas
         var panel = MainMenuPanel(canvas);
         RoundMask(canvas);
         var settings = MenuWidgets.Window(canvas, "Settings Menu Panel", "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
+        SoundLevels.AddTo(settings);
         var shop = MenuWidgets.Window(canvas, "Shop Menu Panel", "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
         PopUpBackground(canvas);
         var parents = ForParentsPopUp(canvas);
