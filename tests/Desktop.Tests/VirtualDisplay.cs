@@ -22,24 +22,38 @@ public static class VirtualDisplay
         if (!string.IsNullOrEmpty(existing)) return existing;
         var path = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
         if (path is null) return null;
-        for (var n = 90; n < 110; n++)
+        // -displayfd lets the server pick a free display itself and tell us its number once it
+        // accepts clients; guessing numbers trips over lock files that killed servers leave behind.
+        var p = Process.Start(new ProcessStartInfo(path)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) continue;
-            var p = Process.Start(new ProcessStartInfo(path)
-            {
-                ArgumentList = { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" },
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            });
-            if (p is null) continue;
-            var deadline = DateTime.UtcNow.AddSeconds(5);
-            while (DateTime.UtcNow < deadline && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(20);
-            if (p.HasExited) continue;
-            xvfb = p;
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { xvfb.Kill(); } catch (InvalidOperationException) { } };
-            return $":{n}";
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        });
+        if (p is null) return null;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        var line = p.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || line.Result is not { } number || !int.TryParse(number.Trim(), out var n))
+        {
+            try { p.Kill(); } catch (InvalidOperationException) { }
+            return null;
         }
-        return null;
+        xvfb = p;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+        return $":{n}";
+    }
+
+    static void Stop()
+    {
+        // A polite stop lets the server remove its lock file and socket.
+        if (xvfb is null || xvfb.HasExited) return;
+        try
+        {
+            Process.Start("kill", new[] { "-TERM", xvfb.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) })?.WaitForExit(2000);
+            if (!xvfb.WaitForExit(2000)) xvfb.Kill();
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { }
     }
 }
