@@ -7,8 +7,9 @@ set -u
 need=()
 have_pkg() { dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"; }
 
-# The window draws through Mesa's OpenGL; text uses DejaVu Sans; tests open the window under Xvfb.
-for p in fonts-dejavu-core libgl1 libgl1-mesa-dri xvfb xauth; do
+# The window draws through Mesa's OpenGL; text uses DejaVu Sans; tests open the window under Xvfb;
+# the voice packs are spoken by espeak-ng when they are built.
+for p in fonts-dejavu-core libgl1 libgl1-mesa-dri xvfb xauth espeak-ng; do
   have_pkg "$p" || need+=("$p")
 done
 

@@ -1,15 +1,17 @@
 using Playroom.Platform.Scenes;
 using Playroom.Scenes.Boot;
+using Playroom.Scenes.Packs;
 using Playroom.Scenes.Room;
 
 namespace Playroom.Scenes;
 
-/// <summary>The build list: the boot scene at index 0, the menu room at index 1, then the rest.</summary>
+/// <summary>The build list: the boot scene at index 0, the menu room at index 1, then the rest (the scene packs' scenes under their kinds' names).</summary>
 public static class SceneCatalog
 {
     public static void Register(SceneSystem scenes)
     {
         scenes.Register(new SceneDefinition(BootScene.Name, BootScene.Build));
         scenes.Register(new SceneDefinition(RoomScene.Name, RoomScene.Build));
+        PackScene.RegisterAll(scenes);
     }
 }

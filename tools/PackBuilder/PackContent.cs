@@ -6,7 +6,7 @@ namespace Playroom.PackBuilder;
 
 /// <summary>
 /// What each pack holds until the scenes fill them: a title text, a picture made for the kind, and,
-/// for a scene pack, the name of its scene (the kind's name).
+/// for a scene pack, the name of its scene (the kind's name); a voice pack also its spoken lines.
 /// </summary>
 public static class PackContent
 {
@@ -19,6 +19,7 @@ public static class PackContent
             .AddText("title", kind.ToString())
             .Add("picture", PackAssetKind.Texture, PngEncoder.Encode(Picture(kind)));
         if (IsScenePack(kind)) writer.AddScene(kind.ToString());
+        if (BundleKinds.IsVoicePack(kind)) VoicePackContent.AddClips(writer, kind);
         return writer;
     }
 

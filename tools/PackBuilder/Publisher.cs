@@ -36,17 +36,23 @@ public sealed class Publisher
             if (!success && !message.EndsWith("already exist", StringComparison.Ordinal)) { ok = false; Report.Add(message); }
         }));
         if (!ok) return false;
-        foreach (var kind in BundleKinds.All)
-        {
-            if (!Publish(kind)) return false;
-        }
-        return true;
+        // A pack that cannot be built fails alone; the others are still published.
+        foreach (var kind in BundleKinds.All) ok &= Publish(kind);
+        return ok;
     }
 
     bool Publish(BundleTypes kind)
     {
         var packPath = Path.Combine(workFolder, kind + ".pack");
-        var content = PackContent.Build(kind);
+        PackWriter content;
+        try
+        {
+            content = PackContent.Build(kind);
+        }
+        catch (SpeechException e)
+        {
+            return Fail($"{kind}: not built: {e.Message}");
+        }
         var hash = content.WriteTo(packPath);
 
         if (AlreadyPublished(kind, hash))

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Playroom.App.Content;
+using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
@@ -10,7 +12,8 @@ namespace Playroom.Scenes.Boot;
 /// <summary>
 /// The boot scene "ObbExtarct": a calm backdrop while the app gets ready, the script that opens
 /// the menu room, and the two overlays, made here because they must exist before the first scene
-/// change and the first network wait; they are kept across loads from then on.
+/// change and the first network wait; they are kept across loads from then on. The content-pack
+/// provider starts here too.
 /// </summary>
 public static class BootScene
 {
@@ -34,9 +37,22 @@ public static class BootScene
         BuildEmblem(canvas);
 
         SceneObject.Create("Boot").AddComponent<ObbExtractor>();
+        SceneObject.Create("LanguageEvents").AddComponent<LanguageEvents>();
 
         LoadingOverlay.Build();
         AwaitOverlay.Build();
+        StartContent();
+    }
+
+    /// <summary>
+    /// The pack queue shows the menu's screens from now on, and the content-pack provider starts
+    /// its start-up here, well before the menu waits for "ABPInit". Both live for the process: a
+    /// second pass through this scene keeps the provider that is running.
+    /// </summary>
+    static void StartContent()
+    {
+        AssetBundles.Ui = new MenuContentUi();
+        if (!AssetBundleProvider.instance.Exists()) AssetBundleProvider.CreateKept();
     }
 
     /// <summary>A small earth with the moon going round it, in case the first frames show before the overlay.</summary>

@@ -22,14 +22,18 @@ public static class MainMenuCanvas
 
         MenuBackground(canvas);
         var panel = MainMenuPanel(canvas);
+        MenuPlayButtons.AddTo(panel);
+        MenuFacts.AddTo(panel);
         RoundMask(canvas);
         var settings = MenuWidgets.Window(canvas, "Settings Menu Panel", "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
         SoundLevels.AddTo(settings);
-        var shop = MenuWidgets.Window(canvas, "Shop Menu Panel", "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
+        MenuWidgets.Window(canvas, "Shop Menu Panel", "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
+        StartMenu.Build(canvas);
         PopUpBackground(canvas);
-        var parents = ForParentsPopUp(canvas);
-
-        MenuStandInWiring.Wire(panel, settings, shop, parents);
+        ParentGate.Build(canvas);
+        WelcomePopUp.Build(canvas);
+        StartMenu.BuildPopUps(canvas);
+        PackDialogs.Build(canvas);
         return canvas;
     }
 
@@ -102,15 +106,5 @@ public static class MainMenuCanvas
         image.Color = Color.Black.WithAlpha(0f);
         o.AddComponent<BindingImage>();
         o.SetActive(false);
-    }
-
-    /// <summary>The grown-ups' gate in front of the settings window.</summary>
-    static CanvasGroup ForParentsPopUp(SceneObject canvas)
-    {
-        var size = new Vector2(1000, 620);
-        var popUp = MenuWidgets.PopUpCard(canvas, "For Parents PopUp", "ForParentsTitle", "ForParentsText", size);
-        var go = MenuWidgets.PillButton(popUp.SceneObject, "Parents Continue Button", "ForParentsContinue", MenuWidgets.Mint, new Vector2(480, 140), 54);
-        go.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(480, 140), new Vector2(0.5f, 0));
-        return popUp;
     }
 }

@@ -7,20 +7,22 @@ using Playroom.Scenes.Rooms;
 
 namespace Playroom.Scenes.Room;
 
-/// <summary>The menu scene "Room": the kids' room, and the main menu over it.</summary>
+/// <summary>The menu scene "Room": the kids' room, the main menu over it, and the download screens over both.</summary>
 public static class RoomScene
 {
     public const string Name = "Room";
 
     public static void Build(Scene scene)
     {
-        SavedLocale.Restore();
         BindingSceneBuilder.Build(scene, () =>
         {
             MenuCamera();
             MainRoom.Build().AddComponent<BindingSceneObject>();
             ClickPlayer();
             MainMenuCanvas.Build();
+            DownloadCanvas.Build();
+            PackDownloadTryOut.Build();
+            MainMenuScreens.Build();
         });
     }
 

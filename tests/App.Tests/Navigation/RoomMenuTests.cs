@@ -1,5 +1,7 @@
 using Playroom.App.Broker;
+using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
+using Playroom.App.Shell.Settings;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Scenes;
@@ -32,9 +34,12 @@ public sealed class RoomMenuTests : IDisposable
 
     void EnterRoom(int language = 1)
     {
-        host.Engine.Store.SetInt(SavedLocale.LanguageKey, language);
+        host.Engine.Store.SetString(LanguageEvents.PressedLanguageKey, ((Languages)language).ToString());
+        host.Engine.Store.SetInt(Language.languageKey, language);
+        host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
+        StartupSetup.first = true;
         host.Scenes.LoadNow(RoomScene.Name);
-        host.Step();
+        host.StepFrames(3);
     }
 
     static CanvasGroup Panel(string name) => MessageBroker.GetCanvasGroup(name) ?? throw new InvalidOperationException($"no {name}");
@@ -103,7 +108,7 @@ public sealed class RoomMenuTests : IDisposable
         Assert.True(dim.SceneObject.ActiveSelf);
         Assert.False(settings.SceneObject.ActiveSelf);
 
-        Press("Parents Continue Button");
+        MessageBroker.InvokeStr(ForParentsPopUp.OpenSettingsMessage);
         host.StepSeconds(1);
 
         Assert.False(gate.SceneObject.ActiveSelf);

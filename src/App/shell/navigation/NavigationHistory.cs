@@ -36,9 +36,12 @@ public static class NavigationHistory
     internal static readonly Dictionary<Transform, (Tween Move, Tween Fade)> settingsTabTweens = new();
 
     static bool isLocked;
+    // The engine whose routine holds the lock: a lock left by an engine that has been shut down
+    // (its routine can never finish) must not block the next one.
+    static Engine? lockOwner;
 
     /// <summary>True while a locking transition runs; changes asked for meanwhile are dropped.</summary>
-    public static bool IsLocked => isLocked;
+    public static bool IsLocked => isLocked && Engine.IsRunning && ReferenceEquals(lockOwner, Engine.Current);
 
     /// <summary>Changes from panel <paramref name="hide"/> to panel <paramref name="show"/> (for a main-menu window, <paramref name="hide"/> is the pressed button).</summary>
     public static void Forward(CanvasGroup hide, CanvasGroup show, TransitionEffect effect)
@@ -48,7 +51,7 @@ public static class NavigationHistory
             SwitchTab(hide, show);
             return;
         }
-        if (isLocked) return;
+        if (IsLocked) return;
         if (effect == TransitionEffect.MainMenu)
         {
             AddNavigationHistory(show, effect);
@@ -62,7 +65,7 @@ public static class NavigationHistory
     /// <summary>Opens <paramref name="show"/> with nothing hidden.</summary>
     public static void Forward(CanvasGroup show, TransitionEffect effect)
     {
-        if (isLocked) return;
+        if (IsLocked) return;
         if (effect == TransitionEffect.SettingsTab) throw new InvalidOperationException(SettingsTabShowOnlyMessage);
         AddNavigationHistory(show, effect);
         if (effect == TransitionEffect.MainMenu) RunLocked(MainMenuTransition.Forward(null, show));
@@ -72,14 +75,14 @@ public static class NavigationHistory
     /// <summary>Returns to the panel hidden under the top one; with nothing under it, just closes the top one.</summary>
     public static void Back()
     {
-        if (isLocked) return;
+        if (IsLocked) return;
         if (historyStack.TakeBack() is { } step) RunBack(step);
     }
 
     /// <summary>Returns straight to <paramref name="target"/>, a panel hidden earlier, dropping every entry above it.</summary>
     public static void Jump(CanvasGroup target)
     {
-        if (isLocked) return;
+        if (IsLocked) return;
         if (historyStack.TakeJump(target) is { } step) RunBack(step);
     }
 
@@ -132,6 +135,7 @@ public static class NavigationHistory
     static void RunLocked(IEnumerator transition)
     {
         isLocked = true;
+        lockOwner = Engine.Current;
         // Not hosted by any behaviour: the lock must come off even if the panels' scene goes away.
         var routine = Engine.Current.Routines.Start(Locked(transition), null);
         // A transition that could not start (its scene elements are missing) leaves no lock behind.

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Playroom.Platform.Logging;
+
+namespace Playroom.App.PlatformServices;
+
+/// <summary>
+/// Opens a web page in the user's browser. The address goes to the opener as one argument of a
+/// started process, never through a shell line, and only absolute http or https addresses are
+/// opened, so nothing in an address can run as a command.
+/// </summary>
+public static class SystemBrowser
+{
+    /// <summary>Starts the process; tests replace it to see what would have been started.</summary>
+    public static Func<ProcessStartInfo, bool> Launch { get; set; } = DefaultLaunch;
+
+    public static bool Open(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            EngineLog.LogError($"not a web address, not opened: {url}");
+            return false;
+        }
+        var start = new ProcessStartInfo(OpenerProgram()) { UseShellExecute = false };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        try
+        {
+            return Launch(start);
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogError($"the browser could not be started for {uri.AbsoluteUri}: {e.Message}");
+            return false;
+        }
+    }
+
+    static string OpenerProgram() =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
+    static bool DefaultLaunch(ProcessStartInfo start)
+    {
+        using var process = Process.Start(start);
+        return process is not null;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Playroom.App.Content;
+using Playroom.App.Shell.Navigation;
+using Playroom.Platform.Packs;
+using Playroom.Platform.Rendering;
+using Playroom.Platform.Scenes;
+using Playroom.Platform.Ui;
+using Playroom.Scenes.Room;
+
+namespace Playroom.Scenes.Packs;
+
+/// <summary>
+/// The stand-in scene of every scene pack, registered under the kind's name: the pack's title and
+/// picture, and a button back to the menu. It is built from the opened pack, so it opens only the
+/// way the pack queue opens it (the pack first, then the scene); without its pack it refuses.
+/// </summary>
+public static class PackScene
+{
+    public const string TitleAsset = "title";
+    public const string PictureAsset = "picture";
+    static readonly Color Night = Color.FromHex("#141A3C");
+
+    /// <summary>Image targets and narration have no scene of their own; every other kind opens one.</summary>
+    public static bool HoldsScene(BundleTypes kind) => kind != BundleTypes.Markers && !BundleKinds.IsVoicePack(kind);
+
+    public static IEnumerable<BundleTypes> Kinds => BundleKinds.All.Where(HoldsScene);
+
+    public static void RegisterAll(SceneSystem scenes)
+    {
+        foreach (var kind in Kinds) scenes.Register(new SceneDefinition(kind.ToString(), scene => Build(kind, scene)));
+    }
+
+    public static void Build(BundleTypes kind, Scene scene)
+    {
+        var pack = OpenedPack(kind);
+        var title = pack.LoadText(TitleAsset) ?? throw new InvalidOperationException($"pack {kind} has no \"{TitleAsset}\" text");
+        var picture = pack.LoadTexture(PictureAsset) ?? throw new InvalidOperationException($"pack {kind} has no \"{PictureAsset}\" picture");
+
+        Camera();
+        var canvas = UiObjects.Canvas("Pack Canvas");
+        var exit = canvas.AddComponent<FakeBundle>();
+        Backdrop(canvas, picture);
+        Frame(canvas, picture);
+        Title(canvas, title);
+        BackButton(canvas, exit);
+    }
+
+    static ContentPack OpenedPack(BundleTypes kind)
+    {
+        if (AssetBundles.IsBundleAlreadyLoaded(kind, out var pack)) return pack;
+        throw new InvalidOperationException($"scene \"{kind}\" opens only from its pack, and pack {kind} is not opened");
+    }
+
+    static void Camera()
+    {
+        var camera = SceneObject.Create("Main Camera");
+        camera.Tag = "MainCamera";
+        var cam = camera.AddComponent<Camera>();
+        cam.Clear = CameraClear.Color;
+        cam.Background = Night;
+    }
+
+    /// <summary>The pack's picture stretched over the screen and darkened, so the framed copy stands out.</summary>
+    static void Backdrop(SceneObject canvas, Texture picture)
+    {
+        var o = UiObjects.Create("Backdrop", canvas);
+        ((RectTransform)o.Transform).Stretch();
+        var image = o.AddComponent<Image>();
+        image.Texture = picture;
+        image.Color = new Color(0.45f, 0.45f, 0.5f, 1f);
+        image.RaycastTarget = false;
+    }
+
+    static void Frame(SceneObject canvas, Texture picture)
+    {
+        var frame = UiObjects.Create("Picture Frame", canvas);
+        frame.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(560, 560));
+        var mat = frame.AddComponent<Image>();
+        mat.Sprite = MenuArt.RoundedRect(560, 560, 60);
+        mat.RaycastTarget = false;
+
+        var o = UiObjects.Create("Picture", frame);
+        ((RectTransform)o.Transform).Stretch(new Vector2(30, 30), new Vector2(-30, -30));
+        var image = o.AddComponent<Image>();
+        image.Texture = picture;
+        image.RaycastTarget = false;
+    }
+
+    static void Title(SceneObject canvas, string text)
+    {
+        var o = UiObjects.Create("Pack Title", canvas);
+        o.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1300, 150));
+        var label = o.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = 110;
+        label.FontStyle = TextStyle.Bold;
+        label.Color = Color.White;
+        label.AutoSize = true;
+        label.FontSizeMin = 55;
+        label.FontSizeMax = 110;
+        label.RichText = false;
+    }
+
+    static void BackButton(SceneObject canvas, FakeBundle exit)
+    {
+        var size = new Vector2(300, 120);
+        var button = MenuWidgets.PillButton(canvas, "Menu Button", "Back", MenuWidgets.Violet, size, 46);
+        button.SceneObject.Place(new Vector2(0, 1), new Vector2(60, -50), size, new Vector2(0, 1));
+        button.OnClick.AddPersistentListener(exit.LoadMenu);
+    }
+}

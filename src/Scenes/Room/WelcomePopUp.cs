@@ -1,0 +1,62 @@
+using System.Numerics;
+using Playroom.App.Broker;
+using Playroom.App.Shell.Navigation;
+using Playroom.Platform.Rendering;
+using Playroom.Platform.Scenes;
+using Playroom.Platform.Ui;
+
+namespace Playroom.Scenes.Room;
+
+/// <summary>
+/// "Lets Get Acquainted PopUp", shown once first-run setup is over: a greeting, a box for the
+/// child's name and the button that keeps it and closes the popup.
+/// </summary>
+public static class WelcomePopUp
+{
+    public const int NameLength = 20;
+
+    public static CanvasGroup Build(SceneObject canvas)
+    {
+        var size = new Vector2(1000, 640);
+        var popUp = MenuWidgets.PopUpCard(canvas, "Lets Get Acquainted PopUp", "", "", size);
+        var card = popUp.SceneObject;
+        MenuTexts.Use(card.Transform.Find("Title")!.SceneObject.GetComponent<Label>()!, "WelcomeTitle");
+        var text = MenuTexts.Use(card.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!, "WelcomeText");
+        text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(size.X - 160, 120));
+
+        NameBox(card);
+
+        var accept = MenuTexts.Caption(MenuWidgets.PillButton(card, "AcceptNamePopUpButton", "", MenuWidgets.Mint, new Vector2(420, 140), 54), "WelcomeAccept");
+        accept.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(420, 140), new Vector2(0.5f, 0));
+        accept.SceneObject.AddComponent<BindingButton>();
+        accept.SceneObject.AddComponent<ClosePopUp>();
+        return popUp;
+    }
+
+    static void NameBox(SceneObject card)
+    {
+        var o = UiObjects.Create("NamePopUpInputField", card);
+        o.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(700, 120));
+        var box = o.AddComponent<Image>();
+        box.Sprite = MenuArt.RoundedRect(700, 120, 36);
+        box.Color = Color.FromHex("#F1ECFF");
+
+        var text = UiObjects.Create("Text", o);
+        ((RectTransform)text.Transform).Stretch(new Vector2(40, 10), new Vector2(-40, -10));
+        var label = text.AddComponent<Label>();
+        label.FontSize = 56;
+        label.Color = MenuWidgets.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+
+        var hint = MenuTexts.Use(MenuWidgets.Text(o, "Placeholder", "", 52, MenuWidgets.Ink.WithAlpha(0.45f)), "NamePlaceholder");
+        ((RectTransform)hint.Transform).Stretch(new Vector2(40, 10), new Vector2(-40, -10));
+        hint.Alignment = TextAnchor.MiddleCenter;
+
+        var field = o.AddComponent<InputField>();
+        field.TextComponent = label;
+        field.Placeholder = hint;
+        field.CharacterLimit = NameLength;
+        field.TargetGraphic = box;
+        o.AddComponent<BindingInput>();
+    }
+}

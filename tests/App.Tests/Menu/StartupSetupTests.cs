@@ -1,0 +1,121 @@
+using Playroom.App.Broker;
+using Playroom.App.Content;
+using Playroom.App.Shell.Menu;
+using Playroom.App.Shell.Navigation;
+using Playroom.App.Shell.Products;
+using Playroom.App.Shell.Settings;
+using Playroom.App.Shell.Startup;
+using Playroom.App.Tests.Content.Fixtures;
+using Playroom.Platform.Hosting;
+using Playroom.Platform.Scenes;
+using Playroom.Scenes;
+using Playroom.Scenes.Overlays;
+using Playroom.Scenes.Room;
+using L10n = Playroom.Platform.Localization.Localization;
+
+namespace Playroom.App.Tests.Menu;
+
+/// <summary>The menu's start-up in the real "Room" scene, against the content server in this process.</summary>
+public sealed class StartupSetupTests : ContentTest, IDisposable
+{
+    // The selected locale outlives the engine; later tests expect the English one.
+    public new void Dispose()
+    {
+        L10n.SelectLocale(1);
+        base.Dispose();
+    }
+
+    public StartupSetupTests()
+    {
+        StartupSetup.first = true;
+        NavigationHistory.ClearNavigationHistory();
+        Host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
+    }
+
+    protected override void RegisterScenes(SceneSystem scenes)
+    {
+        SceneCatalog.Register(scenes);
+        base.RegisterScenes(scenes);
+        scenes.Register(new SceneDefinition("Overlays", _ => AwaitOverlay.Build()));
+    }
+
+    static StartupSetup Startup => SceneObject.FindObjectOfType<StartupSetup>() ?? throw new InvalidOperationException("no start-up");
+    static bool OverlayUp => AwaitScreen.instance!.loadingPanel!.SceneObject.ActiveSelf;
+
+    void EnterRoom()
+    {
+        Host.Scenes.LoadNow(RoomScene.Name);
+        Host.StepFrames(3);
+    }
+
+    [Fact]
+    public void An_init_message_sent_before_the_menu_listened_still_ends_the_wait()
+    {
+        Host.Engine.Store.SetString(LanguageEvents.PressedLanguageKey, "English");
+        Host.Engine.Store.SetInt(Language.languageKey, (int)Languages.English);
+        Publish(BundleTypes.VoicesEN);
+        StartApp();
+        RunQueue(BundleTypes.VoicesEN);
+        Host.Scenes.LoadNow("Overlays");
+        Host.Step();
+
+        EnterRoom();
+        Assert.True(OverlayUp);
+        Assert.True(Host.StepUntil(() => Startup.PackChecksDone, 10), "the pack checks never ran");
+        Host.StepSeconds(1);
+
+        Assert.False(OverlayUp);
+        Assert.Equal(60, AppSettings.TargetFrameRate);
+        Assert.True(AppSettings.NeverSleep);
+
+        // Coming back to the menu later in the same process runs no second start-up.
+        EnterRoom();
+        Host.StepSeconds(1);
+        Assert.False(OverlayUp);
+        Assert.False(Startup.languageReady);
+    }
+
+    [Fact]
+    public void The_overlay_stays_while_products_and_language_are_read_until_the_packs_are_known_and_checked()
+    {
+        Publish(BundleTypes.VoicesDE);
+        Host.Engine.Store.SetString(LanguageEvents.PressedLanguageKey, "German");
+        Host.Engine.Store.SetInt(Language.languageKey, (int)Languages.German);
+        Host.Engine.Store.SetString(AddedProducts.MapsKey, """{"ml":[1]}""");
+        L10n.SelectLocale(1);
+        Host.Scenes.LoadNow("Overlays");
+        Host.Step();
+
+        EnterRoom();
+        Host.StepSeconds(2);
+
+        Assert.True(OverlayUp);
+        Assert.Equal([MapType.World], AddedProducts.maps);
+        Assert.Equal("de", L10n.SelectedLocale.Code);
+        Assert.True(Startup.languageReady);
+        Assert.False(Startup.PackChecksDone);
+
+        // The provider starts only now, so its message comes after the menu listens.
+        AssetBundleProvider.CreateKept();
+        Assert.True(Host.StepUntil(() => Panel("RequiredBundlesPopUp").SceneObject.ActiveSelf, 10), "the missing voice pack was not offered");
+        // The overlay makes way while the popup asks, or nothing on the popup could be pressed.
+        Host.StepSeconds(2);
+        Assert.False(OverlayUp);
+        Assert.False(Startup.requiredBundlesReady);
+        Assert.False(Startup.PackChecksDone);
+
+        MessageBroker.GetButton("DownloadRequiredBundleButtonPopUp")!.Press();
+        Assert.True(Host.StepUntil(() => Startup.requiredBundlesReady, 15), "the download did not end the wait");
+        Host.StepFrames(10);
+        Assert.True(OverlayUp);
+        Assert.True(Host.StepUntil(() => Startup.PackChecksDone, 5));
+        Host.StepSeconds(1);
+
+        Assert.False(OverlayUp);
+        Assert.True(AssetBundles.GetBundleInfo(BundleTypes.VoicesDE, out _));
+        Assert.False(Panel("UpdateAllBundlesPopUp").SceneObject.ActiveSelf);
+    }
+
+    static Playroom.Platform.Ui.CanvasGroup Panel(string name) =>
+        MessageBroker.GetCanvasGroup(name) ?? throw new InvalidOperationException($"no {name}");
+}

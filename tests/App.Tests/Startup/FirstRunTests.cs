@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Playroom.App.Broker;
+using Playroom.App.Content;
+using Playroom.App.PlatformServices;
+using Playroom.App.Shell.Startup;
+using Playroom.App.Tests.Content.Fixtures;
+using Playroom.Platform.Storage;
+using Playroom.Platform.Ui;
+
+namespace Playroom.App.Tests.Startup;
+
+/// <summary>First-run setup in the real room, from an empty data folder, against the real content server.</summary>
+public sealed class FirstRunTests : RoomContentTest
+{
+    readonly List<ProcessStartInfo> launched = new();
+    readonly Func<ProcessStartInfo, bool> realLaunch = SystemBrowser.Launch;
+    int firstPopUps;
+
+    public FirstRunTests() => SystemBrowser.Launch = start => { launched.Add(start); return true; };
+
+    static bool Active(string name) => Element(name).ActiveInHierarchy;
+
+    void OpenFirstRun()
+    {
+        StartApp();
+        StartLanguage();
+        MessageBroker.Subscribe(SetupMenu.FirstPopUpMessage, () => firstPopUps++);
+        Host.Scenes.LoadNow("Room");
+        Host.StepSeconds(1);
+    }
+
+    /// <summary>English pressed and accepted, then the policy accepted.</summary>
+    void GoThroughSetup()
+    {
+        Assert.True(Active("Start Menu Panel"));
+        Assert.True(Active("Language Panel"));
+        Assert.False(Element("Accept Language Button").GetComponent<Button>()!.Interactable);
+        Press("English Button");
+        Press("Accept Language Button");
+        Host.StepSeconds(1);
+        Assert.True(Active("Policy Panel"));
+        Assert.False(Active("Language Panel"));
+        Press("AcceptPoliticButton");
+    }
+
+    [Fact]
+    public void The_first_run_takes_the_language_fetches_its_narration_and_ends_in_the_main_menu_once()
+    {
+        Publish(BundleTypes.VoicesEN, padding: 600_000);
+        Server.Faults.PackBytesPerSecond = 1_000_000;
+        OpenFirstRun();
+
+        GoThroughSetup();
+        Assert.True(Host.StepUntil(() => AssetBundles.IsDownloading, 2));
+        Assert.True(Active("Start Menu Panel"));
+        Assert.True(Host.StepUntil(() => !Active("Start Menu Panel"), 20));
+        // The main menu stores the flag as it shows its welcome, half a second after the message.
+        Host.StepSeconds(1);
+
+        Assert.True(AssetBundles.GetBundleInfo(BundleTypes.VoicesEN, out _));
+        Assert.Equal(["VoicesEN"], FetchedPacks());
+        Assert.Equal(1, firstPopUps);
+        Assert.Equal(1, Store.GetInt("FirstPopUp", 0));
+        Assert.Equal(1, Store.GetInt("CurrentLanguageKey", -1));
+        Assert.True(Active("Main Menu Panel "));
+        // The wizard's pass stores no product.
+        Assert.Equal("", Store.GetString("globes", ""));
+        Assert.Equal("", Store.GetString("puzzles", ""));
+
+        RestartApp();
+        StartLanguage();
+        Host.Scenes.LoadNow("Room");
+        Host.StepSeconds(1);
+        Assert.False(Active("Start Menu Panel"));
+    }
+
+    [Theory]
+    [InlineData("server down")]
+    [InlineData("no space")]
+    public void When_the_narration_cannot_be_fetched_setup_still_ends_and_the_next_start_runs_it_again(string fault)
+    {
+        Publish(BundleTypes.VoicesEN, padding: 600_000);
+        OpenFirstRun();
+        if (fault == "no space") AppFiles.FreeSpaceOverrideMb = 0;
+
+        GoThroughSetup();
+        if (fault == "server down") StopServer();
+        Assert.True(Host.StepUntil(() => !Active("Start Menu Panel"), 20), "setup did not end");
+        Host.StepSeconds(1);
+
+        Assert.Equal([fault == "no space" ? "No Space PopUp" : "DownloadFailed"], Ui.PopUps);
+        Assert.True(Active("Main Menu Panel "));
+        Assert.False(AssetBundles.GetBundleInfo(BundleTypes.VoicesEN, out _));
+        Assert.Equal(0, firstPopUps);
+        Assert.Equal(0, Store.GetInt("FirstPopUp", 0));
+
+        if (fault == "server down") return;
+        AppFiles.FreeSpaceOverrideMb = null;
+        RestartApp();
+        StartLanguage();
+        Host.Scenes.LoadNow("Room");
+        Host.StepSeconds(1);
+        Assert.True(Active("Start Menu Panel"));
+        Assert.True(Active("Language Panel"));
+    }
+
+    [Fact]
+    public void A_failure_popup_keeps_setup_on_screen_until_it_is_closed()
+    {
+        OpenFirstRun();
+        AssetBundles.Ui = new MenuContentUi();
+        // Nothing published: the server has no reference for the narration.
+        GoThroughSetup();
+        Assert.True(Host.StepUntil(() => Active("NeedUpdatePopUp") || Active("DownloadFailed"), 20));
+        Host.StepSeconds(2);
+        Assert.True(Active("Start Menu Panel"));
+
+        MessageBroker.InvokeStr("ClosePopUp");
+        Assert.True(Host.StepUntil(() => !Active("Start Menu Panel"), 5));
+        Assert.Equal(0, Store.GetInt("FirstPopUp", 0));
+    }
+
+    [Fact]
+    public void The_policy_links_open_the_browser_with_the_address_as_one_argument()
+    {
+        OpenFirstRun();
+        Press("English Button");
+        Press("Accept Language Button");
+        Host.StepSeconds(1);
+
+        Press("Privacy Policy Button");
+        Press("Terms Of Use Button");
+
+        Assert.Equal([[PolicyLinks.PrivacyPolicy], [PolicyLinks.Terms]], launched.Select(s => s.ArgumentList.ToArray()));
+        Assert.All(launched, s => Assert.False(s.UseShellExecute));
+        Assert.EndsWith("/privacy-policy", PolicyLinks.PrivacyPolicy);
+        SystemBrowser.Launch = realLaunch;
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("not an address")]
+    [InlineData("-a https://example.com")]
+    public void Only_web_addresses_are_handed_to_the_browser(string address)
+    {
+        Assert.False(SystemBrowser.Open(address));
+        Assert.Empty(launched);
+        SystemBrowser.Launch = realLaunch;
+    }
+}
