@@ -36,7 +36,7 @@ public sealed class AudioBackend : IDisposable
         Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
         AlsaMessages.Restore();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (!ready)
         {
             EngineLog.LogWarning("no sound device could be opened: the app runs silently (sounds still play and end on the clock)");
