@@ -131,9 +131,9 @@ public sealed class Label : Graphic, ILayoutElement
         var lo = Math.Min(key.Min, key.Max);
         var hi = Math.Max(key.Min, key.Max);
         TextLayout.Build(key.Text!, Settings(key, hi), m, key.Sprites, layout);
-        if (!layout.Overflows || hi - lo < 0.01f) return;
+        if (!DoesNotFit(layout) || hi - lo < 0.01f) return;
         TextLayout.Build(key.Text!, Settings(key, lo), m, key.Sprites, scratch);
-        if (scratch.Overflows)
+        if (DoesNotFit(scratch))
         {
             layout.CopyFrom(scratch);
             return;
@@ -147,7 +147,7 @@ public sealed class Label : Graphic, ILayoutElement
         {
             var mid = (a + b) / 2;
             TextLayout.Build(key.Text!, Settings(key, mid / ppu), m, key.Sprites, scratch);
-            if (scratch.Overflows) b = mid - 1;
+            if (DoesNotFit(scratch)) b = mid - 1;
             else
             {
                 best = mid;
@@ -156,4 +156,7 @@ public sealed class Label : Graphic, ILayoutElement
         }
         TextLayout.Build(key.Text!, Settings(key, best >= 0 ? Math.Max(lo, best / ppu) : lo), m, key.Sprites, layout);
     }
+
+    // Auto-size shrinks before it splits a word: "Settings" on two lines reads worse than smaller.
+    static bool DoesNotFit(TextLayoutResult r) => r.Overflows || r.BreaksWords;
 }

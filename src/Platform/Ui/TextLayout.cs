@@ -271,7 +271,11 @@ public static class TextLayout
                 StartWordIfNeeded();
                 Emit(k, fit, used, size, style, colour, -1, false);
                 k += fit;
-                if (k < end) BreakLine(true);
+                if (k < end)
+                {
+                    result.BreaksWords = true;
+                    BreakLine(true);
+                }
             }
         }
 

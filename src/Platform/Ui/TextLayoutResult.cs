@@ -15,6 +15,8 @@ public sealed class TextLayoutResult
     public float PixelsPerUnit { get; internal set; } = 1f;
     /// <summary>True when the text needs more room than the rectangle gives.</summary>
     public bool Overflows { get; internal set; }
+    /// <summary>A word was too long for a line and was split inside; auto-size would rather shrink.</summary>
+    public bool BreaksWords { get; internal set; }
 
     internal void Clear()
     {
@@ -22,6 +24,7 @@ public sealed class TextLayoutResult
         Runs.Clear();
         Width = Height = 0;
         Overflows = false;
+        BreaksWords = false;
     }
 
     internal void CopyFrom(TextLayoutResult other)
@@ -35,5 +38,6 @@ public sealed class TextLayoutResult
         FontSize = other.FontSize;
         PixelsPerUnit = other.PixelsPerUnit;
         Overflows = other.Overflows;
+        BreaksWords = other.BreaksWords;
     }
 }

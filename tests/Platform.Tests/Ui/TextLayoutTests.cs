@@ -123,6 +123,26 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void AutoSize_ShrinksALongWordRatherThanSplittingIt()
+    {
+        // Two lines of room: at the largest size the word would split over both, which fits in
+        // height but reads badly; the size that keeps it whole on one line wins.
+        using var stage = new UiStage(_ => { });
+        var o = UiObjects.Create("Caption", stage.Canvas);
+        o.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 60));
+        var label = o.AddComponent<Label>();
+        label.Text = "abcdefghijklmnop";
+        label.Wrap = true;
+        label.AutoSize = true;
+        label.FontSizeMin = 5;
+        label.FontSizeMax = 24;
+
+        Assert.False(label.Layout.BreaksWords);
+        Assert.Single(label.Layout.Lines);
+        Assert.True(label.CurrentFontSize < 24);
+    }
+
+    [Fact]
     public void ALabelsLayout_IsKeptUntilItsTextOrRectangleChanges()
     {
         using var stage = new UiStage(_ => { });
