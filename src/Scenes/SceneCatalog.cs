@@ -5,13 +5,17 @@ using Playroom.Scenes.Room;
 
 namespace Playroom.Scenes;
 
-/// <summary>The build list: the boot scene at index 0, the menu room at index 1, then the rest (the scene packs' scenes under their kinds' names).</summary>
+/// <summary>
+/// The build list: the boot scene at index 0, the menu room at index 1, then the rest; last, the
+/// stand-ins for the scene packs whose own scenes are not built yet, under their kinds' names.
+/// </summary>
 public static class SceneCatalog
 {
     public static void Register(SceneSystem scenes)
     {
         scenes.Register(new SceneDefinition(BootScene.Name, BootScene.Build));
         scenes.Register(new SceneDefinition(RoomScene.Name, RoomScene.Build));
+        // Scenes registered above this line replace the stand-in of their kind.
         PackScene.RegisterAll(scenes);
     }
 }

@@ -25,9 +25,17 @@ public static class PackScene
 
     public static IEnumerable<BundleTypes> Kinds => BundleKinds.All.Where(HoldsScene);
 
+    /// <summary>
+    /// Registers the stand-in for every scene pack whose scene the build list does not have yet,
+    /// so a real scene registered before this call takes its kind's place.
+    /// </summary>
     public static void RegisterAll(SceneSystem scenes)
     {
-        foreach (var kind in Kinds) scenes.Register(new SceneDefinition(kind.ToString(), scene => Build(kind, scene)));
+        foreach (var kind in Kinds)
+        {
+            if (scenes.Exists(kind.ToString())) continue;
+            scenes.Register(new SceneDefinition(kind.ToString(), scene => Build(kind, scene)));
+        }
     }
 
     public static void Build(BundleTypes kind, Scene scene)
