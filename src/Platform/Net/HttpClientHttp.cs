@@ -102,10 +102,10 @@ public sealed class HttpClientHttp : IHttp, IDisposable
             await using var body = await response.Content.ReadAsStreamAsync(linked.Token).ConfigureAwait(false);
             if (filePath is not null && ok)
             {
-                var written = await CopyToFileAsync(body, filePath, op, linked.Token).ConfigureAwait(false);
+                var (written, md5) = await CopyToFileAsync(body, filePath, op, linked.Token).ConfigureAwait(false);
                 result = total is long announced && written != announced
                     ? Fail(HttpResult.Failure(HttpOutcome.DataProcessingError, HttpErrorText.ShortReply, status), filePath)
-                    : new HttpResult(HttpOutcome.Success, status, "", Array.Empty<byte>(), filePath);
+                    : new HttpResult(HttpOutcome.Success, status, "", Array.Empty<byte>(), filePath) { FileMd5 = md5 };
             }
             else
             {
@@ -156,8 +156,11 @@ public sealed class HttpClientHttp : IHttp, IDisposable
         return memory.ToArray();
     }
 
-    static async Task<long> CopyToFileAsync(Stream body, string filePath, HttpOperation op, CancellationToken token)
+    static async Task<(long written, byte[] md5)> CopyToFileAsync(Stream body, string filePath, HttpOperation op, CancellationToken token)
     {
+        // The digest is taken as the bytes go by, so a caller that checks it (the pack cache) does
+        // not have to read the whole file back from disk after the transfer.
+        using var md5 = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.MD5);
         var folder = Path.GetDirectoryName(filePath);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         long written = 0;
@@ -167,13 +170,14 @@ public sealed class HttpClientHttp : IHttp, IDisposable
         while ((n = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
         {
             await file.WriteAsync(buffer.AsMemory(0, n), token).ConfigureAwait(false);
+            md5.AppendData(buffer, 0, n);
             written += n;
             op.AddReceived(n);
         }
         await file.FlushAsync(token).ConfigureAwait(false);
         // Whoever renames this file into place needs its bytes on the disk first.
         file.Flush(flushToDisk: true);
-        return written;
+        return (written, md5.GetHashAndReset());
     }
 
     public void Dispose() => client.Dispose();

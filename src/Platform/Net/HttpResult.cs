@@ -30,6 +30,8 @@ public sealed class HttpResult
     public string Text => text ??= Encoding.UTF8.GetString(Bytes);
     /// <summary>Where a download to a file put the body; null otherwise or when nothing was kept.</summary>
     public string? FilePath { get; }
+    /// <summary>The MD5 digest of what a download to a file wrote, taken while it was written; null otherwise.</summary>
+    public byte[]? FileMd5 { get; init; }
 
     public static HttpResult Failure(HttpOutcome outcome, string error, int statusCode = 0) =>
         new(outcome, statusCode, error, Array.Empty<byte>());

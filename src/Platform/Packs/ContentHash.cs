@@ -38,7 +38,7 @@ public readonly record struct ContentHash(UInt128 Value)
 
     public static ContentHash OfBytes(ReadOnlySpan<byte> bytes) => FromDigest(MD5.HashData(bytes));
 
-    static ContentHash FromDigest(byte[] digest) =>
+    public static ContentHash FromDigest(byte[] digest) =>
         new(UInt128.Parse(Convert.ToHexString(digest), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture));
 
     public override string ToString() => Value.ToString("x32", CultureInfo.InvariantCulture);

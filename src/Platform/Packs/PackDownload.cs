@@ -54,7 +54,9 @@ public sealed class PackDownload : IWait
                 Finish(false, reply.Error);
                 return;
             }
-            var actual = await Task.Run(() => ContentHash.OfFile(temp));
+            var actual = reply.FileMd5 is { Length: 16 } digest
+                ? ContentHash.FromDigest(digest)
+                : await Task.Run(() => ContentHash.OfFile(temp));
             if (actual != Hash)
             {
                 PackCache.TryDeleteFile(temp);

@@ -91,6 +91,8 @@ public sealed class HttpClientHttpTests : IDisposable
         Assert.True(result.Succeeded);
         Assert.Equal(path, result.FilePath);
         Assert.Equal(bytes, File.ReadAllBytes(path));
+        // The digest taken on the way in is the digest of what landed on disk.
+        Assert.Equal(MD5.HashData(bytes), result.FileMd5);
     }
 
     [Fact]
