@@ -22,20 +22,9 @@ public static class LanguageRestore
         ["Ukrainian"] = Languages.Russian,
     };
 
-    // Serbian is missing on purpose: a Serbian device starts in English until Serbian is pressed.
-    static readonly Dictionary<string, Languages> systemNames = new(StringComparer.Ordinal)
-    {
-        ["Russian"] = Languages.Russian,
-        ["Czech"] = Languages.Czech,
-        ["Dutch"] = Languages.Dutch,
-        ["French"] = Languages.French,
-        ["German"] = Languages.German,
-        ["Greek"] = Languages.Greek,
-        ["Italian"] = Languages.Italian,
-        ["Polish"] = Languages.Polish,
-        ["Romanian"] = Languages.Romanian,
-        ["Ukrainian"] = Languages.Russian,
-    };
+    // The same names but Serbian, on purpose: a Serbian device starts in English until Serbian is pressed.
+    static readonly Dictionary<string, Languages> systemNames =
+        pressedNames.Where(p => p.Key != "Serbian").ToDictionary(p => p.Key, p => p.Value, StringComparer.Ordinal);
 
     /// <summary>The language of a pressed button's stored name; English for any name not listed.</summary>
     public static Languages FromPressedName(string name) =>
