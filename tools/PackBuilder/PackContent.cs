@@ -11,14 +11,12 @@ namespace Playroom.PackBuilder;
 public static class PackContent
 {
     /// <summary>Image targets and narration have no scene of their own; every other kind opens one.</summary>
-    public static bool IsScenePack(BundleTypes kind) => kind != BundleTypes.Markers && !BundleKinds.IsVoicePack(kind);
-
     public static PackWriter Build(BundleTypes kind)
     {
         var writer = new PackWriter()
             .AddText("title", kind.ToString())
             .Add("picture", PackAssetKind.Texture, PngEncoder.Encode(Picture(kind)));
-        if (IsScenePack(kind)) writer.AddScene(kind.ToString());
+        if (BundleKinds.HoldsScene(kind)) writer.AddScene(kind.ToString());
         if (BundleKinds.IsVoicePack(kind)) VoicePackContent.AddClips(writer, kind);
         return writer;
     }

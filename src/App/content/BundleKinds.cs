@@ -12,6 +12,9 @@ public static class BundleKinds
 
     public static bool IsVoicePack(BundleTypes kind) => kind.ToString().Contains("Voices", StringComparison.Ordinal);
 
+    /// <summary>Whether the pack holds a scene named after its kind: all but the markers and the voice packs.</summary>
+    public static bool HoldsScene(BundleTypes kind) => kind != BundleTypes.Markers && !IsVoicePack(kind);
+
     /// <summary>The published file name of a pack version: kind, '-', version, '-', platform.</summary>
     public static string PublishedName(BundleTypes kind, int version, string platform) =>
         $"{kind}-{version.ToString(System.Globalization.CultureInfo.InvariantCulture)}-{platform}";

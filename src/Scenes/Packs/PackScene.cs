@@ -21,9 +21,7 @@ public static class PackScene
     static readonly Color Night = Color.FromHex("#141A3C");
 
     /// <summary>Image targets and narration have no scene of their own; every other kind opens one.</summary>
-    public static bool HoldsScene(BundleTypes kind) => kind != BundleTypes.Markers && !BundleKinds.IsVoicePack(kind);
-
-    public static IEnumerable<BundleTypes> Kinds => BundleKinds.All.Where(HoldsScene);
+    public static IEnumerable<BundleTypes> Kinds => BundleKinds.All.Where(BundleKinds.HoldsScene);
 
     /// <summary>
     /// Registers the stand-in for every scene pack whose scene the build list does not have yet,
