@@ -27,6 +27,14 @@ public sealed class AddProductPanel : Behaviour
 
     public static bool IsFirstSetup => instance.Exists() && instance!.isFirstSetup;
 
+    MapType selectedMap;
+
+    /// <summary>The map type last pressed, or set by the content launcher before <see cref="TryAddOrEdit"/>.</summary>
+    public MapType SelectedMap { get => selectedMap; set => selectedMap = value; }
+
+    /// <summary>Adds or edits <see cref="SelectedMap"/> in <paramref name="list"/> and finishes the wizard run.</summary>
+    public void TryAddOrEdit(List<MapType> list) => throw new NotImplementedException();
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
