@@ -3,6 +3,7 @@ using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
+using Playroom.Scenes.Room.Sections;
 
 namespace Playroom.Scenes.Room;
 
@@ -24,6 +25,8 @@ public static class MainMenuCanvas
         var panel = MainMenuPanel(canvas);
         MenuPlayButtons.AddTo(panel);
         MenuFacts.AddTo(panel);
+        ContentLists.Build(panel.SceneObject);
+        CardsMenu.Build(canvas);
         RoundMask(canvas);
         var settings = MenuWidgets.Window(canvas, "Settings Menu Panel", "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
         SoundLevels.AddTo(settings);
@@ -34,6 +37,7 @@ public static class MainMenuCanvas
         WelcomePopUp.Build(canvas);
         StartMenu.BuildPopUps(canvas);
         PackDialogs.Build(canvas);
+        BlackScreen.Build(canvas);
         return canvas;
     }
 

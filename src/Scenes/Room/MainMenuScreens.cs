@@ -13,6 +13,7 @@ public static class MainMenuScreens
         var o = SceneObject.Create(Name);
         o.AddComponent<StartupSetup>();
         o.AddComponent<MainMenu>();
+        o.AddComponent<Cards>();
         o.AddComponent<ShopAndPlayButtonSparkles>();
         return o;
     }

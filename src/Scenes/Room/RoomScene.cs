@@ -17,13 +17,31 @@ public static class RoomScene
         BindingSceneBuilder.Build(scene, () =>
         {
             MenuCamera();
-            MainRoom.Build().AddComponent<BindingSceneObject>();
+            Rooms();
             ClickPlayer();
             MainMenuCanvas.Build();
             DownloadCanvas.Build();
             PackDownloadTryOut.Build();
             MainMenuScreens.Build();
         });
+    }
+
+    /// <summary>The plain room, shown first, and the three rooms the cards switch to.</summary>
+    static void Rooms()
+    {
+        var main = MainRoom.Build();
+        RoomView.AddTo(main, MainRoom.Background, MainRoom.CameraPosition, MainRoom.CameraTarget, MainRoom.FieldOfView, MainRoom.ApplyLighting);
+        main.AddComponent<BindingSceneObject>();
+        Hidden(BalloonRoom.Build(), BalloonRoom.Background, BalloonRoom.CameraPosition, BalloonRoom.CameraTarget, BalloonRoom.FieldOfView, BalloonRoom.ApplyLighting);
+        Hidden(JeepRoom.Build(), JeepRoom.Background, JeepRoom.CameraPosition, JeepRoom.CameraTarget, JeepRoom.FieldOfView, JeepRoom.ApplyLighting);
+        Hidden(RocketNightRoom.Build(), RocketNightRoom.Background, RocketNightRoom.CameraPosition, RocketNightRoom.CameraTarget, RocketNightRoom.FieldOfView, RocketNightRoom.ApplyLighting);
+    }
+
+    static void Hidden(SceneObject room, Color background, System.Numerics.Vector3 position, System.Numerics.Vector3 target, float fieldOfView, Action lighting)
+    {
+        RoomView.AddTo(room, background, position, target, fieldOfView, lighting);
+        room.AddComponent<BindingSceneObject>();
+        room.SetActive(false);
     }
 
     static void MenuCamera()

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Playroom.App.Broker;
+using Playroom.App.Shell.Menu;
+using Playroom.App.Shell.Startup;
+using Playroom.Platform.Rendering;
+using Playroom.Platform.Scenes;
+using Playroom.Platform.Ui;
+
+namespace Playroom.Scenes.Room.Sections;
+
+/// <summary>
+/// "Cards Menu Panel": the title, the sideways list of sections, and for each section its column
+/// of cards, which fans in beside the spot a pressed section flies to. The panel is switched off
+/// until the main menu opens it over the blurred room.
+/// </summary>
+public static class CardsMenu
+{
+    public const string PanelName = "Cards Menu Panel";
+    static readonly Vector2 ListSize = new(1840, 660);
+    static readonly Vector2 TargetSpot = new(-620, -40);
+    static readonly Vector2 ColumnCentre = new(300, -40);
+
+    public static CanvasGroup Build(SceneObject canvas)
+    {
+        var panel = UiObjects.Create(PanelName, canvas);
+        ((RectTransform)panel.Transform).Stretch();
+        var group = panel.AddComponent<CanvasGroup>();
+        panel.AddComponent<BindingCanvasGroup>();
+        // A dusk veil keeps the menu behind the blur quiet, so the sections read first.
+        var veil = panel.AddComponent<Image>();
+        veil.Color = Color.FromHex("#1B1440").WithAlpha(0.55f);
+
+        var title = SetupTexts.Text(panel, SelectCardButton.CaptionName, CardTiles.Table, "CardsTitle", 80, Color.White, TextStyle.Bold);
+        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(1200, 130));
+        title.SceneObject.AddComponent<BindingText>();
+
+        var columns = UiObjects.Create("Section Cards", panel);
+        ((RectTransform)columns.Transform).Stretch();
+        var (list, content, layout, fitter) = SectionList(panel);
+
+        var target = UiObjects.Create(SelectCardButton.TargetName, panel);
+        target.Place(new Vector2(0.5f, 0.5f), TargetSpot, Vector2.Zero);
+        target.AddComponent<BindingSceneObject>();
+
+        foreach (var spec in CardsMenuData.Sections)
+        {
+            var tile = CardTiles.Section(content, spec.Name, spec.Key, spec.Color, spec.Picture);
+            var (column, cards) = Column(columns, spec);
+            var section = tile.SceneObject.AddComponent<SelectCardButton>();
+            section.IsVR = spec.IsVR;
+            section.horizontalLayoutGroup = layout;
+            section.contentSizeFitter = fitter;
+            section.contentParent = cards.Transform;
+            section.contentMainObject = column;
+        }
+
+        var back = MenuWidgets.PillButton(panel, SelectCardButton.TrueBackName, "Back", MenuWidgets.Violet, new Vector2(300, 120), 46);
+        back.SceneObject.Place(new Vector2(0, 1), new Vector2(60, -50), new Vector2(300, 120), new Vector2(0, 1));
+        back.SceneObject.AddComponent<BindingButton>();
+        var fakeBack = MenuWidgets.PillButton(panel, SelectCardButton.FakeBackName, "Back", MenuWidgets.Violet, new Vector2(300, 120), 46);
+        fakeBack.SceneObject.Place(new Vector2(0, 1), new Vector2(60, -50), new Vector2(300, 120), new Vector2(0, 1));
+        fakeBack.SceneObject.AddComponent<BindingButton>();
+        fakeBack.SceneObject.SetActive(false);
+
+        list.Transform.SetAsLastSibling();
+        panel.SetActive(false);
+        return group;
+    }
+
+    /// <summary>"Main Sections Scroll View", with the first section three levels down: view, viewport, content.</summary>
+    static (SceneObject List, SceneObject Content, HorizontalLayoutGroup Layout, ContentSizeFitter Fitter) SectionList(SceneObject panel)
+    {
+        var view = UiObjects.Create(SelectCardButton.SectionsName, panel);
+        view.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), ListSize);
+        view.AddComponent<BindingSceneObject>();
+        var viewport = UiObjects.Create("Viewport", view);
+        ((RectTransform)viewport.Transform).Stretch();
+        viewport.AddComponent<RectMask>();
+        var content = UiObjects.Create("Content", viewport);
+        content.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, ListSize.Y), new Vector2(0, 0.5f));
+        var layout = content.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 40;
+        layout.Padding = new RectOffset(40, 40, 0, 0);
+        layout.ChildAlignment = TextAnchor.MiddleLeft;
+        layout.ControlChildWidth = false;
+        layout.ControlChildHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        var fitter = content.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = (RectTransform)content.Transform;
+        scroll.Viewport = (RectTransform)viewport.Transform;
+        scroll.Vertical = false;
+        view.AddComponent<ScrollToStart>();
+        return (view, content, layout, fitter);
+    }
+
+    /// <summary>The section's cards, stacked in a column and switched off until the section is pressed.</summary>
+    static (SceneObject Column, SceneObject Cards) Column(SceneObject columns, SectionSpec spec)
+    {
+        var column = UiObjects.Create(spec.Name + " Cards", columns);
+        ((RectTransform)column.Transform).Stretch();
+        var cards = UiObjects.Create("Cards", column);
+        var height = spec.Cards.Count * CardTiles.CardSize.Y + (spec.Cards.Count - 1) * 24f;
+        cards.Place(new Vector2(0.5f, 0.5f), ColumnCentre, new Vector2(CardTiles.CardSize.X, height));
+        var layout = cards.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 24;
+        layout.ChildAlignment = TextAnchor.UpperLeft;
+        layout.ControlChildWidth = false;
+        layout.ControlChildHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        foreach (var card in spec.Cards)
+        {
+            var button = CardTiles.Card(cards, card.Name, card.Key, Color.Lerp(spec.Color, Color.White, 0.12f), card.Picture);
+            if (card.Name == CardsMenuData.FakeGlobeCard) button.SceneObject.AddComponent<BindingSceneObject>();
+            else button.SceneObject.AddComponent<BindingButton>();
+            if (card.Opens is { } opens) ContentLists.Configure(button, opens);
+        }
+        column.SetActive(false);
+        return (column, cards);
+    }
+}

@@ -1,0 +1,114 @@
+using Playroom.App.Content;
+using Playroom.App.Shell.Menu;
+using Playroom.App.Shell.Products;
+using Playroom.Platform.Rendering;
+using Playroom.Scenes.Room;
+
+namespace Playroom.Scenes.Room.Sections;
+
+/// <summary>The sections, their cards and the content lists of the menu room.</summary>
+public static class CardsMenuData
+{
+    public const string GlobeSection = "Globe Section Button";
+    public const string VRSection = "VR Section Button";
+    public const string GamesSection = "Games Section Button";
+    public const string FakeGlobeCard = "FakeGlobeCard";
+
+    static readonly Color Sky = Color.FromHex("#3FA9E0");
+    static readonly Color Leaf = Color.FromHex("#43B96B");
+    static readonly Color Sun = Color.FromHex("#F5A623");
+    static readonly Color Berry = Color.FromHex("#D45D9E");
+    static readonly Color Night = Color.FromHex("#4B4FCF");
+
+    public static readonly IReadOnlyList<SectionSpec> Sections = new SectionSpec[]
+    {
+        new(GlobeSection, "SectionGlobe", Sky, CardPicture.Globe, false, new TileSpec[]
+        {
+            new(FakeGlobeCard, "AddGlobe", CardPicture.Globe),
+            new("CardSpaceButton", "CardSpace", CardPicture.Space),
+            new("CardAnimalsAndPlantsButton", "CardAnimals", CardPicture.Animals),
+            new("CardCountryButton", "CardCountries", CardPicture.Countries),
+            new("CardDinoButton", "CardDinos", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.Dinos)),
+        }),
+        new("Virtual Globe Section Button", "SectionVirtualGlobe", Night, CardPicture.VirtualGlobe, false, new TileSpec[]
+        {
+            new("CardSpaceButton1", "CardSpace", CardPicture.Space),
+            new("CardAnimalsAndPlantsButton1", "CardAnimals", CardPicture.Animals),
+            new("CardCountryButton1", "CardCountries", CardPicture.Countries),
+        }),
+        new("Around World Section Button", "SectionAroundWorld", Leaf, CardPicture.Countries, false, new TileSpec[]
+        {
+            new("Card Around World Space Button", "CardSpace", CardPicture.Space),
+            new("Card Around World Animals n Plants Button", "CardAnimals", CardPicture.Animals),
+            new("Card Around World Country Button", "CardCountries", CardPicture.Countries),
+            new("Card Around World Dino Button", "CardDinos", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.Dinos)),
+        }),
+        new("Maps Section Button", "SectionMaps", Sun, CardPicture.Map, false, new TileSpec[]
+        {
+            new("Card Space Map Button", "CardSpaceMap", CardPicture.Space),
+            new("Card Russian Map Button", "CardRussianMap", CardPicture.Map),
+            new("Card World Map Button", "CardWorldMap", CardPicture.Countries),
+        }),
+        new("Puzzle Button Selected", "SectionPuzzles", Berry, CardPicture.Puzzle, false, new TileSpec[]
+        {
+            new("Card Puzzle Space Button", "CardSpacePuzzle", CardPicture.Space),
+            new("Card Puzzle Russian Button", "CardRussianPuzzle", CardPicture.Map),
+            new("Card Puzzle World Button", "CardWorldPuzzle", CardPicture.Countries),
+        }),
+        new(VRSection, "SectionVR", Night, CardPicture.VR, true, new TileSpec[]
+        {
+            new("Card Space VR Button", "CardSpaceVR", CardPicture.Rockets, Launch.VR(BundleTypes.SpaceVR)),
+            new("Card Safari VR Button", "CardSafariVR", CardPicture.Animals, Launch.VR(BundleTypes.SafariVR)),
+        }),
+        new(GamesSection, "SectionGames", Leaf, CardPicture.Games, false, new TileSpec[]
+        {
+            new("Card Who Is It Button", "CardWhoIsIt", CardPicture.Games),
+        }),
+    };
+
+    public static readonly IReadOnlyList<ContentListSpec> Lists = new ContentListSpec[]
+    {
+        new(CardTable.GlobeSpace, new TileSpec[]
+        {
+            new("Globes Content Button", "TileGlobe", CardPicture.Globe, Launch.GlobeAR(BundleTypes.Globes)),
+            new("Rockets Content Button", "TileRockets", CardPicture.Rockets, Launch.GlobeAR(BundleTypes.Rockets)),
+            new("SolarSystem Content Button", "TileSolarSystem", CardPicture.Space, Launch.GlobeAR(BundleTypes.SolarSystem)),
+            new("Galaxy Content Button", "TileGalaxies", CardPicture.VR, Launch.GlobeAR(BundleTypes.Galaxy)),
+            new("SpaceportsRussian Content Button", "TileSpaceports", CardPicture.Rockets, Launch.GlobeAR(BundleTypes.SpaceportsRussian)),
+        }),
+        new(CardTable.GlobeAnimals, new TileSpec[]
+        {
+            new("NatureWorld Content Button", "TileNatureWorld", CardPicture.Animals, Launch.GlobeAR(BundleTypes.NatureWorld)),
+            new("OceanAnimals Content Button", "TileOcean", CardPicture.Ocean, Launch.GlobeAR(BundleTypes.OceanAnimals)),
+            new("NatureRussia Content Button", "TileNatureRussia", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.NatureRussia)),
+            new("Dinos Content Button", "TileDinos", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.Dinos)),
+        }),
+        new(CardTable.GlobeCountry, new TileSpec[]
+        {
+            new("SightsWorld Content Button", "TileSightsWorld", CardPicture.Countries, Launch.GlobeAR(BundleTypes.SightsWorld)),
+            new("SightsRussia Content Button", "TileSightsRussia", CardPicture.Map, Launch.GlobeAR(BundleTypes.SightsRussia)),
+            new("AmazingPlaces Content Button", "TileAmazingPlaces", CardPicture.Globe, Launch.GlobeAR(BundleTypes.AmazingPlaces)),
+            new("Discoverer Content Button", "TileDiscoverers", CardPicture.Ocean, Launch.GlobeAR(BundleTypes.Discoverer)),
+            new("HowWorldWork Content Button", "TileHowWorldWorks", CardPicture.Globe, Launch.GlobeAR(BundleTypes.HowWorldWork)),
+        }),
+        MapList(CardTable.MapSpace, "Space Map", MapType.Stars, MapType.SolarSys),
+        MapList(CardTable.MapRussian, "Russian Map", MapType.Russia),
+        MapList(CardTable.MapWorld, "World Map", MapType.World),
+        PuzzleList(CardTable.PuzzleSpace, "Space Puzzle", MapType.SolarSys),
+        PuzzleList(CardTable.PuzzleRussian, "Russian Puzzle", MapType.Russia),
+        PuzzleList(CardTable.PuzzleWorld, "World Puzzle", MapType.World),
+    };
+
+    static ContentListSpec MapList(string list, string name, params MapType[] maps) =>
+        new(list, new[] { new TileSpec(name + " Content Button", "Tile" + name.Replace(" ", ""), Picture(maps), Launch.MapAR(BundleTypes.Maps, maps)) });
+
+    static ContentListSpec PuzzleList(string list, string name, params MapType[] maps) =>
+        new(list, new[] { new TileSpec(name + " Content Button", "Tile" + name.Replace(" ", ""), Picture(maps), Launch.PuzzleAR(BundleTypes.Maps, maps)) });
+
+    static CardPicture Picture(MapType[] maps) => maps[0] switch
+    {
+        MapType.Stars or MapType.SolarSys => CardPicture.Space,
+        MapType.Russia => CardPicture.Map,
+        _ => CardPicture.Countries,
+    };
+}

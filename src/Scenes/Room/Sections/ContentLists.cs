@@ -1,0 +1,76 @@
+using System.Numerics;
+using Playroom.App.Broker;
+using Playroom.App.Shell.Menu;
+using Playroom.App.Shell.Startup;
+using Playroom.Platform.Rendering;
+using Playroom.Platform.Scenes;
+using Playroom.Platform.Ui;
+
+namespace Playroom.Scenes.Room.Sections;
+
+/// <summary>
+/// The content lists a card opens on the main menu, each a sideways row of tiles that launch the
+/// experiences of one theme, and the button that leads back to the plain room.
+/// </summary>
+public static class ContentLists
+{
+    static readonly Vector2 ListSize = new(1460, 380);
+    static readonly Vector2 ListCentre = new(210, -320);
+    static readonly Color TileColor = Color.FromHex("#7B61FF");
+
+    public static void Build(SceneObject mainPanel)
+    {
+        foreach (var spec in CardsMenuData.Lists) List(mainPanel, spec);
+
+        var back = MenuWidgets.PillButton(mainPanel, "Back Main Menu Button", "Back", MenuWidgets.Violet, new Vector2(360, 140), 54);
+        back.SceneObject.Place(new Vector2(0, 0), new Vector2(70, 60), new Vector2(360, 140), new Vector2(0, 0));
+        back.SceneObject.AddComponent<BindingButton>();
+        back.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Makes <paramref name="button"/> a content button that opens what <paramref name="opens"/> names.</summary>
+    public static LoadSceneFromBundle Configure(Button button, Launch opens)
+    {
+        var launcher = button.SceneObject.AddComponent<LoadSceneFromBundle>();
+        launcher.bundle = opens.Bundle;
+        launcher.mode = opens.Mode;
+        launcher.productType = opens.Product;
+        launcher.mapTypes = opens.Maps;
+        launcher.isGlobe = opens.IsGlobe;
+        return launcher;
+    }
+
+    static void List(SceneObject mainPanel, ContentListSpec spec)
+    {
+        var view = UiObjects.Create(spec.Name, mainPanel);
+        view.Place(new Vector2(0.5f, 0.5f), ListCentre, ListSize);
+        view.AddComponent<BindingSceneObject>();
+        var viewport = UiObjects.Create("Viewport", view);
+        ((RectTransform)viewport.Transform).Stretch();
+        viewport.AddComponent<RectMask>();
+        var content = UiObjects.Create("Content", viewport);
+        content.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(0, ListSize.Y), new Vector2(0.5f, 0.5f));
+        var layout = content.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 28;
+        layout.Padding = new RectOffset(30, 30, 0, 0);
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ControlChildWidth = false;
+        layout.ControlChildHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        content.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = (RectTransform)content.Transform;
+        scroll.Viewport = (RectTransform)viewport.Transform;
+        scroll.Vertical = false;
+        view.AddComponent<ScrollToStart>();
+        content.AddComponent<CardsOpenAnimation>();
+
+        foreach (var tile in spec.Tiles)
+        {
+            var button = CardTiles.Content(content, tile.Name, tile.Key, TileColor, tile.Picture);
+            if (tile.Opens is { } opens) Configure(button, opens);
+        }
+        view.SetActive(false);
+    }
+}
