@@ -159,6 +159,8 @@ public sealed class SelectCardButton : Behaviour
         caption?.FadeTo(0f, CaptionFadeSeconds);
         foreach (var card in cachedContent) card.Group.Alpha = 0f;
         contentMainObject?.SetActive(true);
+        // The column was switched off until now; it must stand laid out before its layout is switched off.
+        CanvasUpdater.ForceUpdate();
         yield return null;
 
         var column = contentParent?.SceneObject.GetComponent<VerticalLayoutGroup>();
@@ -241,12 +243,19 @@ public sealed class SelectCardButton : Behaviour
         contentMainObject?.SetActive(false);
         if (!card.Rect.SceneObject.Exists()) return;
         card.Rect.Position = card.Position;
-        if (this.Exists()) StartRoutine(LayoutBack());
+        // With the cards menu already shut there is nothing left to wait for.
+        if (this.Exists() && SceneObject.ActiveInHierarchy) StartRoutine(LayoutBack());
+        else EnableColumnLayout();
     }
 
     IEnumerator LayoutBack()
     {
         yield return Wait.Seconds(LayoutBackDelaySeconds);
+        EnableColumnLayout();
+    }
+
+    void EnableColumnLayout()
+    {
         var column = contentParent?.SceneObject.GetComponent<VerticalLayoutGroup>();
         if (column is not null) column.Enabled = true;
     }

@@ -12,6 +12,13 @@ public sealed class MenuPointer(HeadlessHost host)
 
     public void Up(string element) => Feed(Centre(element), false);
 
+    /// <summary>A press and release on <paramref name="element"/>, one frame apart.</summary>
+    public void Click(string element)
+    {
+        Down(element);
+        Up(element);
+    }
+
     /// <summary>Frames with no new input, so a press or release is seen once.</summary>
     public void Idle(double seconds)
     {
