@@ -73,14 +73,14 @@ public static class CardsMenuData
             new("Globes Content Button", "TileGlobe", CardPicture.Globe, Launch.GlobeAR(BundleTypes.Globes)),
             new("Rockets Content Button", "TileRockets", CardPicture.Rockets, Launch.GlobeAR(BundleTypes.Rockets)),
             new("SolarSystem Content Button", "TileSolarSystem", CardPicture.Space, Launch.GlobeAR(BundleTypes.SolarSystem)),
-            new("Galaxy Content Button", "TileGalaxies", CardPicture.VR, Launch.GlobeAR(BundleTypes.Galaxy)),
+            new("Galaxy Content Button", "TileGalaxies", CardPicture.Space, Launch.GlobeAR(BundleTypes.Galaxy)),
             new("SpaceportsRussian Content Button", "TileSpaceports", CardPicture.Rockets, Launch.GlobeAR(BundleTypes.SpaceportsRussian)),
         }),
         new(CardTable.GlobeAnimals, new TileSpec[]
         {
             new("NatureWorld Content Button", "TileNatureWorld", CardPicture.Animals, Launch.GlobeAR(BundleTypes.NatureWorld)),
             new("OceanAnimals Content Button", "TileOcean", CardPicture.Ocean, Launch.GlobeAR(BundleTypes.OceanAnimals)),
-            new("NatureRussia Content Button", "TileNatureRussia", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.NatureRussia)),
+            new("NatureRussia Content Button", "TileNatureRussia", CardPicture.Animals, Launch.GlobeAR(BundleTypes.NatureRussia)),
             new("Dinos Content Button", "TileDinos", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.Dinos)),
         }),
         new(CardTable.GlobeCountry, new TileSpec[]
