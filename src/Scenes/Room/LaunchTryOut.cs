@@ -8,8 +8,8 @@ using Playroom.Platform.Ui;
 namespace Playroom.Scenes.Room;
 
 /// <summary>
-/// TEMPORARY, until the section cards carry their content buttons: a row of three of them under
-/// the greeting, one for each way a scene opens (an AR globe pack, the VR trip, a plain pack).
+/// TEMPORARY, until the section cards carry their content buttons: a row of three of them over
+/// the middle of the room, one for each way a scene opens (an AR globe pack, the VR trip, a plain pack).
 /// To remove it, delete this file and its line in the menu canvas's builder.
 /// </summary>
 public static class LaunchTryOut
@@ -21,7 +21,7 @@ public static class LaunchTryOut
     public static void Build(SceneObject canvas)
     {
         var row = UiObjects.Create(RowName, canvas);
-        row.Place(new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(3 * ButtonSize.X + 80, ButtonSize.Y), new Vector2(0.5f, 1));
+        row.Place(new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(3 * ButtonSize.X + 80, ButtonSize.Y), new Vector2(0.5f, 1));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 40;
         layout.ControlChildWidth = false;

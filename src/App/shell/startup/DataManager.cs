@@ -18,16 +18,7 @@ public sealed class DataManager : Behaviour
     /// <summary>The live instance, or none.</summary>
     public static DataManager? Instance => instance.Exists() ? instance : null;
 
-    protected override void Awake()
-    {
-        if (Instance is { } first && !ReferenceEquals(first, this))
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        instance = this;
-        SceneObject.KeepAcrossLoads(SceneObject);
-    }
+    protected override void Awake() => KeptInstance.Claim(ref instance, this);
 
     protected override void OnDestroy()
     {

@@ -29,13 +29,7 @@ public sealed class SceneUnloadResControl : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is { } first && !ReferenceEquals(first, this))
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        instance = this;
-        SceneObject.KeepAcrossLoads(SceneObject);
+        if (!KeptInstance.Claim(ref instance, this)) return;
         SceneLoader.Loaded += OnSceneLoaded;
         listening = true;
     }
