@@ -11,8 +11,9 @@ namespace Playroom.Scenes.Boot;
 
 /// <summary>
 /// The boot scene "ObbExtarct": a calm backdrop while the app gets ready, the script that opens
-/// the menu room, and the two overlays, made here because they must exist before the first scene
-/// change and the first network wait; they are kept across loads from then on. The content-pack
+/// the menu room, and the two overlays and the launch's keepers (the last card, the hop into AR),
+/// made here because they must exist before the first scene change, the first network wait and
+/// the first launch; they are kept across loads from then on. The content-pack
 /// provider starts here too.
 /// </summary>
 public static class BootScene
@@ -38,6 +39,8 @@ public static class BootScene
 
         SceneObject.Create("Boot").AddComponent<ObbExtractor>();
         SceneObject.Create("LanguageEvents").AddComponent<LanguageEvents>();
+        SceneObject.Create("DataManager").AddComponent<DataManager>();
+        SceneObject.Create("SceneUnloadResControl").AddComponent<SceneUnloadResControl>();
 
         LoadingOverlay.Build();
         AwaitOverlay.Build();

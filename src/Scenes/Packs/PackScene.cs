@@ -1,6 +1,6 @@
 using System.Numerics;
 using Playroom.App.Content;
-using Playroom.App.Shell.Navigation;
+using Playroom.App.Shell.Startup;
 using Playroom.Platform.Packs;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
@@ -45,6 +45,7 @@ public static class PackScene
         Camera();
         var canvas = UiObjects.Canvas("Pack Canvas");
         var exit = canvas.AddComponent<FakeBundle>();
+        canvas.AddComponent<CurrentScenePrefs>().NameSceneSave = kind.ToString();
         Backdrop(canvas, picture);
         Frame(canvas, picture);
         Title(canvas, title);

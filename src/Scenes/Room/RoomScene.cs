@@ -21,7 +21,6 @@ public static class RoomScene
             ClickPlayer();
             MainMenuCanvas.Build();
             DownloadCanvas.Build();
-            PackDownloadTryOut.Build();
             MainMenuScreens.Build();
         });
     }

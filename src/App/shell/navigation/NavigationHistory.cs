@@ -89,6 +89,26 @@ public static class NavigationHistory
     /// <summary>Forgets the history; panels, the lock and the tab homes stay as they are.</summary>
     public static void ClearNavigationHistory() => historyStack.Clear();
 
+    /// <summary>
+    /// Drops the entries whose panels have gone with their scene, each with the other half of its
+    /// pair, so a menu built again does not go back into panels of the one before.
+    /// </summary>
+    public static void ForgetDestroyedPanels()
+    {
+        var oldestFirst = historyStack.Entries.Reverse().ToArray();
+        historyStack.Clear();
+        for (var i = 0; i < oldestFirst.Length; i++)
+        {
+            var entry = oldestFirst[i];
+            var paired = entry.Type == TransitionType.Close && i + 1 < oldestFirst.Length;
+            var live = entry.Panel.Exists() && (!paired || oldestFirst[i + 1].Panel.Exists());
+            if (live) historyStack.Push(entry);
+            if (!paired) continue;
+            if (live) historyStack.Push(oldestFirst[i + 1]);
+            i++;
+        }
+    }
+
     internal static void AddNavigationHistory(CanvasGroup hide, CanvasGroup show, TransitionEffect effect) => historyStack.PushPair(hide, show, effect);
 
     internal static void AddNavigationHistory(CanvasGroup show, TransitionEffect effect) => historyStack.PushOpen(show, effect);
