@@ -182,6 +182,9 @@ public abstract class ContentTest : IDisposable
         Task.Run(Server.StopAsync).GetAwaiter().GetResult();
         AssetBundles.Ui = new LoggedContentUi();
         AppFiles.FreeSpaceOverrideMb = null;
+        // The open room outlives scenes; a card pressed here must not reopen in the next test's menu.
+        Playroom.App.Shell.Menu.Cards.lastRoom = null;
+        Playroom.App.Shell.Menu.Cards.lastCards = null;
         ContentSettings.UseServer(ContentSettings.DefaultServerAddress);
         foreach (var folder in new[] { dataFolder, serverFolder })
         {
