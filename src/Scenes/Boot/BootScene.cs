@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.App.Ar.Quiz;
 using Playroom.App.Content;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
@@ -38,6 +39,7 @@ public static class BootScene
 
         SceneObject.Create("Boot").AddComponent<ObbExtractor>();
         SceneObject.Create("LanguageEvents").AddComponent<LanguageEvents>();
+        SceneObject.Create("ClearPefs").AddComponent<ClearPefs>();
 
         LoadingOverlay.Build();
         AwaitOverlay.Build();

@@ -34,6 +34,7 @@ public static class MainMenuCanvas
         WelcomePopUp.Build(canvas);
         StartMenu.BuildPopUps(canvas);
         PackDialogs.Build(canvas);
+        GuessWhoDoor.Build(canvas);
         return canvas;
     }
 

@@ -1,0 +1,51 @@
+using Playroom.App.Ar.Quiz;
+using Playroom.App.Broker;
+using Playroom.App.Shell.Audio;
+using Playroom.App.Shell.Startup;
+using Playroom.Platform.Audio;
+using Playroom.Platform.Rendering;
+using Playroom.Platform.Scenes;
+using Playroom.Platform.Ui;
+using Playroom.Scenes.Room;
+
+namespace Playroom.Scenes.GuessWho;
+
+/// <summary>
+/// The quiz scene "GuessWho": the board with the picture and the answers, the panels over it, the
+/// quiz's script with its animals, the click player, and the note that tells the menu where the
+/// child has been.
+/// </summary>
+public static class GuessWhoScene
+{
+    public const string Name = GuesWhoManager.SceneName;
+
+    public static void Build(Scene scene)
+    {
+        var camera = SceneObject.Create("Main Camera");
+        camera.Tag = "MainCamera";
+        var cam = camera.AddComponent<Camera>();
+        cam.Clear = CameraClear.Color;
+        cam.Background = Color.FromHex("#6EC6FF");
+
+        var manager = SceneObject.Create("GuessWho Manager").AddComponent<GuesWhoManager>();
+        manager.table = QuizTexts.AnimalsTable;
+        foreach (var animal in QuizAnimals.All)
+            manager.Animals.Add(new GuesWhoManager.Animal { SpriteAnimal = animal.Sprite, TypeByndle = animal.Kind });
+
+        var canvas = UiObjects.Canvas("GuessWho Canvas");
+        QuizBoard.Build(canvas, manager);
+        QuizPanels.Build(canvas, manager);
+
+        ClickPlayer();
+        SceneObject.Create("Scene Prefs").AddComponent<CurrentScenePrefs>().NameSceneSave = Name;
+    }
+
+    static void ClickPlayer()
+    {
+        var o = SceneObject.Create("MenuAudio");
+        var source = o.AddComponent<AudioSource>();
+        source.Clip = ClickSound.Generate();
+        source.OutputGroup = AppMixer.Current.UI;
+        o.AddComponent<MenuAudio>().clickAudioSource = source;
+    }
+}
