@@ -54,6 +54,13 @@ public static class AnimalFaces
         p.Fill(FlatShape.Polygon(c + new Vector2(-w, -h * 0.5f), c + new Vector2(w, -h * 0.5f), c + new Vector2(0, h * 0.5f)).Grow(w * 0.3f), color);
     }
 
+    /// <summary>Two round ears with a paler inside, placed alike about the middle line.</summary>
+    public static void RoundEars(FlatPainter p, Vector2 left, float r, Color fur, float innerR, Color inner)
+    {
+        p.Outlined(Pair(FlatShape.Circle(left, r)), fur);
+        p.Fill(Pair(FlatShape.Circle(left, innerR)), inner);
+    }
+
     /// <summary>The same shape on both sides of the picture's middle line.</summary>
     public static FlatShape Pair(FlatShape left) => left.Union(left.Mirrored());
 }

@@ -1,8 +1,5 @@
 using Playroom.App.Ar.Quiz;
-using Playroom.App.Broker;
-using Playroom.App.Shell.Audio;
 using Playroom.App.Shell.Startup;
-using Playroom.Platform.Audio;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -36,16 +33,8 @@ public static class GuessWhoScene
         QuizBoard.Build(canvas, manager);
         QuizPanels.Build(canvas, manager);
 
-        ClickPlayer();
+        // The buttons' click sound plays through the same kind of player as in the menu.
+        RoomScene.ClickPlayer();
         SceneObject.Create("Scene Prefs").AddComponent<CurrentScenePrefs>().NameSceneSave = Name;
-    }
-
-    static void ClickPlayer()
-    {
-        var o = SceneObject.Create("MenuAudio");
-        var source = o.AddComponent<AudioSource>();
-        source.Clip = ClickSound.Generate();
-        source.OutputGroup = AppMixer.Current.UI;
-        o.AddComponent<MenuAudio>().clickAudioSource = source;
     }
 }

@@ -18,8 +18,7 @@ public static class PortraitAnimalArt
             manes.Add(FlatShape.Circle(V(0.5f + 0.33f * MathF.Cos(a), 0.5f + 0.33f * MathF.Sin(a)), 0.1f));
         }
         p.Outlined(FlatShape.All(manes.ToArray()), mane);
-        p.Outlined(Pair(FlatShape.Circle(V(0.31f, 0.3f), 0.075f)), face);
-        p.Fill(Pair(FlatShape.Circle(V(0.31f, 0.3f), 0.04f)), Color.FromHex("#E08A3C"));
+        RoundEars(p, V(0.31f, 0.3f), 0.075f, face, 0.04f, Color.FromHex("#E08A3C"));
         p.Outlined(FlatShape.Circle(V(0.5f, 0.53f), 0.245f), face);
         p.Fill(Pair(FlatShape.Ellipse(V(0.45f, 0.63f), V(0.07f, 0.055f))), Color.FromHex("#FFE9BF"));
         Eyes(p, V(0.41f, 0.47f), 0.032f);
@@ -32,8 +31,7 @@ public static class PortraitAnimalArt
     {
         var orange = Color.FromHex("#F28C28");
         var face = FlatShape.Ellipse(V(0.5f, 0.53f), V(0.32f, 0.28f));
-        p.Outlined(Pair(FlatShape.Circle(V(0.27f, 0.29f), 0.09f)), orange);
-        p.Fill(Pair(FlatShape.Circle(V(0.27f, 0.29f), 0.05f)), White);
+        RoundEars(p, V(0.27f, 0.29f), 0.09f, orange, 0.05f, White);
         p.Outlined(face, orange);
         p.Fill(Pair(FlatShape.Ellipse(V(0.38f, 0.65f), V(0.13f, 0.09f))).Within(face), White);
         var stripes = FlatShape.All(
@@ -66,8 +64,7 @@ public static class PortraitAnimalArt
     {
         var brown = Color.FromHex("#9A6233");
         var light = Color.FromHex("#E2B47E");
-        p.Outlined(Pair(FlatShape.Circle(V(0.28f, 0.28f), 0.1f)), brown);
-        p.Fill(Pair(FlatShape.Circle(V(0.28f, 0.28f), 0.055f)), light);
+        RoundEars(p, V(0.28f, 0.28f), 0.1f, brown, 0.055f, light);
         p.Outlined(FlatShape.Circle(V(0.5f, 0.54f), 0.3f), brown);
         p.Outlined(FlatShape.Ellipse(V(0.5f, 0.64f), V(0.13f, 0.1f)), light);
         Eyes(p, V(0.4f, 0.47f), 0.032f);
@@ -80,8 +77,7 @@ public static class PortraitAnimalArt
     {
         var brown = Color.FromHex("#8B5A2B");
         var skin = Color.FromHex("#F3CDA4");
-        p.Outlined(Pair(FlatShape.Circle(V(0.19f, 0.5f), 0.1f)), brown);
-        p.Fill(Pair(FlatShape.Circle(V(0.19f, 0.5f), 0.058f)), skin);
+        RoundEars(p, V(0.19f, 0.5f), 0.1f, brown, 0.058f, skin);
         p.Outlined(FlatShape.Circle(V(0.5f, 0.5f), 0.3f).Union(FlatShape.Polygon(V(0.44f, 0.22f), V(0.5f, 0.13f), V(0.56f, 0.22f))), brown);
         var mask = FlatShape.All(FlatShape.Circle(V(0.42f, 0.47f), 0.12f), FlatShape.Circle(V(0.58f, 0.47f), 0.12f), FlatShape.Ellipse(V(0.5f, 0.62f), V(0.19f, 0.13f)));
         p.Outlined(mask, skin);
@@ -110,8 +106,7 @@ public static class PortraitAnimalArt
     public static void Koala(FlatPainter p)
     {
         var grey = Color.FromHex("#9AA3AE");
-        p.Outlined(Pair(FlatShape.Circle(V(0.22f, 0.33f), 0.15f)), grey);
-        p.Fill(Pair(FlatShape.Circle(V(0.23f, 0.34f), 0.09f)), Color.FromHex("#F4EAF0"));
+        RoundEars(p, V(0.22f, 0.33f), 0.15f, grey, 0.09f, Color.FromHex("#F4EAF0"));
         p.Outlined(FlatShape.Ellipse(V(0.5f, 0.56f), V(0.28f, 0.26f)), grey);
         Eyes(p, V(0.39f, 0.51f), 0.027f);
         Cheeks(p, V(0.32f, 0.64f), V(0.04f, 0.025f));
