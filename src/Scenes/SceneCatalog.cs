@@ -1,5 +1,6 @@
 using Playroom.Platform.Scenes;
 using Playroom.Scenes.Boot;
+using Playroom.Scenes.GuessWho;
 using Playroom.Scenes.Hop;
 using Playroom.Scenes.Packs;
 using Playroom.Scenes.Room;
@@ -17,6 +18,7 @@ public static class SceneCatalog
         scenes.Register(new SceneDefinition(BootScene.Name, BootScene.Build));
         scenes.Register(new SceneDefinition(RoomScene.Name, RoomScene.Build));
         scenes.Register(new SceneDefinition(HopScene.Name, HopScene.Build));
+        scenes.Register(new SceneDefinition(GuessWhoScene.Name, GuessWhoScene.Build));
         // Scenes registered above this line replace the stand-in of their kind.
         PackScene.RegisterAll(scenes);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.App.Ar.Quiz;
 using Playroom.App.Content;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
@@ -41,6 +42,7 @@ public static class BootScene
         SceneObject.Create("LanguageEvents").AddComponent<LanguageEvents>();
         SceneObject.Create("DataManager").AddComponent<DataManager>();
         SceneObject.Create("SceneUnloadResControl").AddComponent<SceneUnloadResControl>();
+        SceneObject.Create("ClearPefs").AddComponent<ClearPefs>();
 
         LoadingOverlay.Build();
         AwaitOverlay.Build();

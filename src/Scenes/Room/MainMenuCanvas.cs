@@ -37,6 +37,7 @@ public static class MainMenuCanvas
         WelcomePopUp.Build(canvas);
         StartMenu.BuildPopUps(canvas);
         PackDialogs.Build(canvas);
+        GuessWhoDoor.Build(canvas);
         LaunchPopUps.Build(canvas);
         BlackScreen.Build(canvas);
         return canvas;

@@ -57,7 +57,7 @@ public static class RoomScene
     }
 
     /// <summary>The menu's click player, with the click made in code and played on the UI group.</summary>
-    static void ClickPlayer()
+    public static void ClickPlayer()
     {
         var o = SceneObject.Create("MenuAudio");
         var source = o.AddComponent<AudioSource>();

@@ -1,0 +1,40 @@
+using Playroom.App.Ar.Quiz;
+using Playroom.App.Shell.Startup;
+using Playroom.Platform.Rendering;
+using Playroom.Platform.Scenes;
+using Playroom.Platform.Ui;
+using Playroom.Scenes.Room;
+
+namespace Playroom.Scenes.GuessWho;
+
+/// <summary>
+/// The quiz scene "GuessWho": the board with the picture and the answers, the panels over it, the
+/// quiz's script with its animals, the click player, and the note that tells the menu where the
+/// child has been.
+/// </summary>
+public static class GuessWhoScene
+{
+    public const string Name = GuesWhoManager.SceneName;
+
+    public static void Build(Scene scene)
+    {
+        var camera = SceneObject.Create("Main Camera");
+        camera.Tag = "MainCamera";
+        var cam = camera.AddComponent<Camera>();
+        cam.Clear = CameraClear.Color;
+        cam.Background = Color.FromHex("#6EC6FF");
+
+        var manager = SceneObject.Create("GuessWho Manager").AddComponent<GuesWhoManager>();
+        manager.table = QuizTexts.AnimalsTable;
+        foreach (var animal in QuizAnimals.All)
+            manager.Animals.Add(new GuesWhoManager.Animal { SpriteAnimal = animal.Sprite, TypeByndle = animal.Kind });
+
+        var canvas = UiObjects.Canvas("GuessWho Canvas");
+        QuizBoard.Build(canvas, manager);
+        QuizPanels.Build(canvas, manager);
+
+        // The buttons' click sound plays through the same kind of player as in the menu.
+        RoomScene.ClickPlayer();
+        SceneObject.Create("Scene Prefs").AddComponent<CurrentScenePrefs>().NameSceneSave = Name;
+    }
+}
