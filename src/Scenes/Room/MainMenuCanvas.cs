@@ -27,6 +27,7 @@ public static class MainMenuCanvas
         RoundMask(canvas);
         var settings = MenuWidgets.Window(canvas, "Settings Menu Panel", "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
         SoundLevels.AddTo(settings);
+        ProductWizard.AddProductsTab(settings);
         MenuWidgets.Window(canvas, "Shop Menu Panel", "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
         StartMenu.Build(canvas);
         PopUpBackground(canvas);
@@ -34,6 +35,7 @@ public static class MainMenuCanvas
         WelcomePopUp.Build(canvas);
         StartMenu.BuildPopUps(canvas);
         PackDialogs.Build(canvas);
+        ProductWizard.Build(canvas);
         return canvas;
     }
 
