@@ -24,9 +24,10 @@ public static class ProductWizardArt
     // Continents as soft blobs over an equirectangular map: centre u, v, then half widths.
     static readonly (float U, float V, float Su, float Sv)[] Continents =
     {
-        (0.20f, 0.28f, 0.10f, 0.11f), (0.29f, 0.62f, 0.045f, 0.13f), (0.36f, 0.13f, 0.035f, 0.05f),
-        (0.51f, 0.27f, 0.045f, 0.06f), (0.53f, 0.53f, 0.06f, 0.13f), (0.68f, 0.28f, 0.14f, 0.11f),
-        (0.72f, 0.46f, 0.04f, 0.06f), (0.84f, 0.68f, 0.055f, 0.045f),
+        (0.17f, 0.26f, 0.09f, 0.10f), (0.24f, 0.36f, 0.05f, 0.07f), (0.29f, 0.62f, 0.045f, 0.13f),
+        (0.37f, 0.12f, 0.035f, 0.05f), (0.50f, 0.25f, 0.04f, 0.06f), (0.53f, 0.52f, 0.06f, 0.12f),
+        (0.66f, 0.25f, 0.12f, 0.09f), (0.78f, 0.32f, 0.07f, 0.08f), (0.72f, 0.46f, 0.035f, 0.05f),
+        (0.84f, 0.68f, 0.05f, 0.04f),
     };
 
     static readonly (float U, float V, float Su, float Sv)[] RussiaShape =
@@ -119,15 +120,15 @@ public static class ProductWizardArt
             sum += MathF.Exp(-(du * du + dv * dv));
         }
         // A wobble so the coasts are not smooth ellipses.
-        return sum + 0.12f * MathF.Sin(u * 47f) * MathF.Sin(v * 31f + u * 9f);
+        return sum + 0.08f * MathF.Sin(u * 47f) * MathF.Sin(v * 31f + u * 9f);
     }
 
     static Color WorldMap(float u, float v)
     {
         if (v > 0.93f) return Color.White;
         var land = Blobs(Continents, u, v);
-        if (land > 0.55f) return land > 1.1f ? Color.Lerp(Land, Sand, 0.45f) : Land;
-        return Color.Lerp(Ocean, DeepOcean, Math.Clamp((0.55f - land) * 0.8f, 0f, 1f));
+        if (land > 0.4f) return land > 1.0f ? Color.Lerp(Land, Sand, 0.45f) : Land;
+        return Color.Lerp(Ocean, DeepOcean, Math.Clamp((0.4f - land) * 0.8f, 0f, 1f));
     }
 
     static Color RussiaMap(float u, float v)
@@ -196,11 +197,15 @@ public static class ProductWizardArt
     {
         float gu = u * 4f, gv = v * 3f;
         float fu = gu - MathF.Round(gu), fv = gv - MathF.Round(gv);
-        var nearLine = MathF.Min(MathF.Abs(fu) / 4f, MathF.Abs(fv) / 3f) < 0.004f;
+        // The straight cut stops where a knob takes over.
+        var onV = MathF.Abs(fu) / 4f < 0.004f && MathF.Abs(v - (MathF.Floor(gv) + 0.5f) / 3f) > 0.04f;
+        var onH = MathF.Abs(fv) / 3f < 0.004f && MathF.Abs(u - (MathF.Floor(gu) + 0.5f) / 4f) > 0.04f;
+        var nearLine = onV || onH;
         // Knobs: circles centred on the edges, their outlines cut too.
         float ku = (MathF.Floor(gu) + 0.5f) / 4f, kv = MathF.Round(gv) / 3f;
         float lu = MathF.Round(gu) / 4f, lv = (MathF.Floor(gv) + 0.5f) / 3f;
-        var knob = MathF.Min(MathF.Abs(Distance(u, v, ku, kv) - 0.045f), MathF.Abs(Distance(u, v, lu, lv) - 0.045f));
+        // Each knob bulges to one side of its edge only, as a jigsaw tab does.
+        var knob = MathF.Min(v > kv ? MathF.Abs(Distance(u, v, ku, kv) - 0.04f) : 1f, u > lu ? MathF.Abs(Distance(u, v, lu, lv) - 0.04f) : 1f);
         var edge = MathF.Round(gu) is > 0 and < 4 || MathF.Round(gv) is > 0 and < 3;
         return edge && (nearLine || knob < 0.004f) ? Color.Lerp(picture, Color.Black, 0.45f) : picture;
     }

@@ -18,7 +18,7 @@ public static class ProductWizardGlobe
     public const string EditionPanelName = "Globe Language Choice Panel";
     public const string ChaptersPanelName = "Additions Choice Panel";
 
-    static readonly Color ChosenTint = Color.FromHex("#CFC4FF");
+    static readonly Color ChosenTint = Color.FromHex("#A897FF");
     static readonly Color ChapterChosenTint = Color.FromHex("#BFEFD8");
 
     public static AddGlobePanel Build(SceneObject canvas)
