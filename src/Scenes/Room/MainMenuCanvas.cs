@@ -1,3 +1,4 @@
+using Playroom.App.Shell.Menu;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
@@ -30,6 +31,10 @@ public static class MainMenuCanvas
         RoundMask(canvas);
         var settings = MenuWidgets.Window(canvas, "Settings Menu Panel", "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
         SoundLevels.AddTo(settings);
+        // Leaving the window by its back button ends the grown-ups' visit; the wizard asks.
+        settings.SceneObject.Transform.Find("Settings Back Button")?.SceneObject.GetComponent<Button>()?
+            .OnClick.AddPersistentListener(() => MainMenu.Instance?.SetVarSettings(false));
+        ProductWizard.AddProductsTab(settings);
         MenuWidgets.Window(canvas, "Shop Menu Panel", "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
         StartMenu.Build(canvas);
         PopUpBackground(canvas);
@@ -37,6 +42,7 @@ public static class MainMenuCanvas
         WelcomePopUp.Build(canvas);
         StartMenu.BuildPopUps(canvas);
         PackDialogs.Build(canvas);
+        ProductWizard.Build(canvas);
         GuessWhoDoor.Build(canvas);
         LaunchPopUps.Build(canvas);
         BlackScreen.Build(canvas);

@@ -40,7 +40,6 @@ public static class StartMenu
 
         var languages = LanguageStep(o, scripts);
         PolicyStep(o);
-        WizardStep(o, scripts);
         o.AddComponent<SetupMenu>();
         languages.SceneObject.SetActive(false);
         o.SetActive(false);
@@ -99,14 +98,6 @@ public static class StartMenu
     {
         button.SceneObject.Place(new Vector2(0.5f, 0.5f), offset, size);
         button.SceneObject.AddComponent<BindingButton>();
-    }
-
-    /// <summary>The wizard's page, seen only in passing on the first run while the narration is queued.</summary>
-    static void WizardStep(SceneObject panel, SceneObject scripts)
-    {
-        var o = Step(panel, "Add Product Panel", "SetupWait");
-        scripts.AddComponent<AddProductPanel>().addProductPanel = o.GetComponent<CanvasGroup>();
-        o.SetActive(false);
     }
 
     static SceneObject Step(SceneObject panel, string name, string titleKey)

@@ -9,7 +9,7 @@ namespace Playroom.App.Tests.Launch;
 /// <summary>A puzzle card whose pack was missing counts its puzzle as owned once the pack is in.</summary>
 public sealed class LaunchAfterDownloadTests : LaunchRoomTest
 {
-    [Fact(Skip = "needs AddProductPanel.TryAddOrEdit, which still throws on this branch: remove this Skip once it is merged")]
+    [Fact]
     public void The_puzzle_card_adds_its_first_map_type_to_the_puzzles_and_is_pressed_once_more()
     {
         Publish(BundleTypes.Galaxy);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Menu;
+using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
@@ -121,7 +122,12 @@ public static class CardsMenu
         foreach (var card in spec.Cards)
         {
             var button = CardTiles.Card(cards, card.Name, card.Key, Color.Lerp(spec.Color, Color.White, 0.12f), card.Picture);
-            if (card.Name == CardsMenuData.FakeGlobeCard) button.SceneObject.AddComponent<BindingSceneObject>();
+            if (card.Name == CardsMenuData.FakeGlobeCard)
+            {
+                // The child tells which globe is on the desk, right from the globe section.
+                button.SceneObject.AddComponent<BindingSceneObject>();
+                button.OnClick.AddPersistentListener(AddGlobePanel.OpenGlobeChoice);
+            }
             else button.SceneObject.AddComponent<BindingButton>();
             if (card.Opens is { } opens) ContentLists.Configure(button, opens);
         }

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Playroom.App.Broker;
+using Playroom.App.Shell.Navigation;
+using Playroom.App.Shell.Products;
+using Playroom.Platform.Rendering;
+using Playroom.Platform.Scenes;
+using Playroom.Platform.Ui;
+
+namespace Playroom.Scenes.Room;
+
+/// <summary>
+/// The products tab in the settings window, "Corvana Panel": a card beside the window's own card
+/// with a row per owned product (press one to change it) and the button that adds one. The
+/// window's card moves left to make room.
+/// </summary>
+public static class ProductWizardTab
+{
+    public const string PanelName = "Corvana Panel";
+    public const string AddButtonName = "Settings Add Product Button";
+
+    static readonly Vector2 TabSize = new(580, 700);
+    static readonly Vector2 RowSize = new(500, 76);
+
+    public static CanvasGroup Build(CanvasGroup settingsWindow)
+    {
+        var window = settingsWindow.SceneObject;
+        MakeRoom(window);
+
+        var o = UiObjects.Create(PanelName, window);
+        o.Place(new Vector2(1, 0.5f), new Vector2(-60, -60), TabSize, new Vector2(1, 0.5f));
+        var group = o.AddComponent<CanvasGroup>();
+        o.AddComponent<BindingCanvasGroup>();
+        var image = o.AddComponent<Image>();
+        image.Sprite = MenuArt.RoundedRect((int)TabSize.X, (int)TabSize.Y, 56);
+        image.Color = Color.White.WithAlpha(0.9f);
+
+        var title = SetupTexts.Text(o, "Title", ProductWizard.Table, "TabTitle", 56, MenuWidgets.Ink, TextStyle.Bold);
+        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(TabSize.X - 60, 80), new Vector2(0.5f, 1));
+
+        var rows = Rows(o);
+
+        var add = SetupTexts.Button(o, AddButtonName, ProductWizard.Table, "AddProduct", MenuWidgets.Mint, new Vector2(500, 130), 48);
+        add.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(500, 130), new Vector2(0.5f, 0));
+        add.SceneObject.AddComponent<BindingButton>();
+
+        var list = o.AddComponent<OwnedProductsList>();
+        list.tab = group;
+        list.addButton = add;
+        list.rowParent = rows;
+        list.rowPrefab = Row;
+        return group;
+    }
+
+    /// <summary>The window's own card and its contents move into the left part.</summary>
+    static void MakeRoom(SceneObject window)
+    {
+        if (window.Transform.Find("Card") is not RectTransform card) return;
+        var width = 1200;
+        card.AnchoredPosition = new Vector2(60 + width / 2f - 960f, card.AnchoredPosition.Y);
+        card.SizeDelta = new Vector2(width, card.SizeDelta.Y);
+        if (card.SceneObject.GetComponent<Image>() is { } image) image.Sprite = MenuArt.RoundedRect(width, (int)card.SizeDelta.Y, 64);
+    }
+
+    /// <summary>A scrolling column of rows under the title.</summary>
+    static SceneObject Rows(SceneObject tab)
+    {
+        var viewHeight = TabSize.Y - 290;
+        var view = UiObjects.Create("Rows View", tab);
+        view.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(RowSize.X, viewHeight), new Vector2(0.5f, 1));
+        view.AddComponent<RectMask>();
+        var content = UiObjects.Create("Rows", view);
+        content.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(RowSize.X, 0), new Vector2(0.5f, 1));
+        var layout = content.AddComponent<VerticalLayoutGroup>();
+        layout.ControlChildHeight = false;
+        layout.ChildForceExpandHeight = false;
+        layout.Spacing = 10;
+        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = (RectTransform)content.Transform;
+        scroll.Viewport = (RectTransform)view.Transform;
+        scroll.Horizontal = false;
+        return content;
+    }
+
+    /// <summary>One owned product: a soft pill whose press opens the wizard on it.</summary>
+    static Button Row(SceneObject parent)
+    {
+        var o = UiObjects.Create("Product Row", parent);
+        ((RectTransform)o.Transform).SizeDelta = RowSize;
+        var face = o.AddComponent<Image>();
+        face.Sprite = MenuArt.RoundedRect((int)RowSize.X, (int)RowSize.Y, 38);
+        face.Color = Color.FromHex("#EEE8FF");
+        var label = UiObjects.Create("Label", o);
+        ((RectTransform)label.Transform).Stretch(new Vector2(28, 4), new Vector2(-28, -4));
+        var text = label.AddComponent<Label>();
+        text.FontSize = 40;
+        text.Color = MenuWidgets.Ink;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.AutoSize = true;
+        text.FontSizeMin = 24;
+        text.FontSizeMax = 40;
+        var button = o.AddComponent<Button>();
+        button.TargetGraphic = face;
+        o.AddComponent<ButtonClickSound>();
+        return button;
+    }
+}
