@@ -13,7 +13,8 @@ namespace Playroom.Platform.Backend;
 
 /// <summary>
 /// Draws a frame into the window: every enabled camera in depth order (opaque meshes by render queue,
-/// then transparent ones back to front), then the canvases in sorting order.
+/// then transparent ones back to front), then the canvases in sorting order. While a background blur
+/// is on, the cameras draw off-screen and the blurred picture goes under the canvases instead.
 /// </summary>
 internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
 {
@@ -25,6 +26,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     readonly GpuResources gpu = new();
     readonly FontCache fonts = new();
     readonly UiDrawer ui;
+    readonly BackgroundBlurPass blur = new();
     Shader shader;
     Raylib_cs.Material material;
     int locSunDir, locSunColor, locAmbient, locUnlit;
@@ -58,7 +60,10 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
         var cameras = Camera.AllEnabled.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToArray();
+        var strength = BackgroundBlur.FrameStrength;
+        var blurred = strength > 0f && blur.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         foreach (var cam in cameras) DrawCamera(cam);
+        if (blurred) blur.End(strength);
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         ui.Draw();
         if (capturePath is not null) Capture(capturePath);
@@ -164,6 +169,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         ui.Dispose();
+        blur.Dispose();
         gpu.Dispose();
         fonts.Dispose();
         if (shader.Id != 0) Raylib.UnloadShader(shader);

@@ -24,6 +24,7 @@ public static class MainMenuCanvas
         var panel = MainMenuPanel(canvas);
         MenuPlayButtons.AddTo(panel);
         MenuFacts.AddTo(panel);
+        BlurTryOut.Build(canvas);
         RoundMask(canvas);
         var settings = MenuWidgets.Window(canvas, "Settings Menu Panel", "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
         SoundLevels.AddTo(settings);
