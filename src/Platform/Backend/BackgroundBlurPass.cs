@@ -6,10 +6,12 @@ using Playroom.Platform.Rendering;
 namespace Playroom.Platform.Backend;
 
 /// <summary>
-/// The blurred 3D view behind the UI: the cameras draw into an off-screen picture of the window's
-/// size, which is halved a few times, blurred with a separable Gaussian at the small size and
-/// stretched back over the window. The targets follow the window's size; without a working shader
-/// or target the view is drawn sharp rather than not at all.
+/// The blurred 3D view behind the UI: the cameras draw into an off-screen picture at a fraction of
+/// the window's size, which one pass shrinks further by averaging blocks, a second blurs with a 2D
+/// Gaussian at the small size, and a third stretches back over the window. Few passes matter more than few fetches on a
+/// software renderer, where each switch of target waits for the previous one to be finished. The
+/// targets follow the window's size; without a working shader or target the view is drawn sharp
+/// rather than not at all.
 /// </summary>
 internal sealed class BackgroundBlurPass : IDisposable
 {
@@ -26,79 +28,91 @@ internal sealed class BackgroundBlurPass : IDisposable
         }
         """;
 
-    // One direction per pass; radius 0 is a plain copy. The picture is opaque: what transparent
-    // meshes left in its alpha must not let the window's black show through.
-    const string Fragment = """
+    // Three jobs: averaging boxTaps x boxTaps bilinear fetches (each itself a 2x2 average), a
+    // separable Gaussian as a grid of paired taps, or a plain copy. The picture is opaque: what
+    // transparent meshes left in its alpha must not let the window's black show through.
+    static readonly string Fragment = $$"""
         #version 330
+        #define MAX_TAPS {{BlurPlan.MaxTaps}}
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform vec2 texelStep;
-        uniform float sigma;
-        uniform int radius;
+        uniform vec2 texel;
+        uniform int boxTaps;
+        uniform int tapCount;
+        uniform float tapOffset[MAX_TAPS];
+        uniform float tapWeight[MAX_TAPS];
         out vec4 finalColor;
         void main()
         {
-            vec3 sum = texture(texture0, fragTexCoord).rgb;
-            float total = 1.0;
-            float k = radius > 0 ? -0.5 / (sigma * sigma) : 0.0;
-            for (int i = 1; i <= radius; i++)
+            vec3 sum = vec3(0.0);
+            if (tapCount > 0)
             {
-                float w = exp(k * float(i * i));
-                vec2 d = texelStep * float(i);
-                sum += w * (texture(texture0, fragTexCoord + d).rgb + texture(texture0, fragTexCoord - d).rgb);
-                total += 2.0 * w;
+                for (int j = 0; j < tapCount; j++)
+                    for (int i = 0; i < tapCount; i++)
+                        sum += tapWeight[i] * tapWeight[j]
+                            * texture(texture0, fragTexCoord + texel * vec2(tapOffset[i], tapOffset[j])).rgb;
             }
-            finalColor = vec4(sum / total, 1.0);
+            else if (boxTaps > 0)
+            {
+                float c = float(boxTaps - 1);
+                for (int j = 0; j < boxTaps; j++)
+                    for (int i = 0; i < boxTaps; i++)
+                        sum += texture(texture0, fragTexCoord + texel * vec2(2.0 * float(i) - c, 2.0 * float(j) - c)).rgb;
+                sum /= float(boxTaps * boxTaps);
+            }
+            else sum = texture(texture0, fragTexCoord).rgb;
+            finalColor = vec4(sum, 1.0);
         }
         """;
 
     Shader shader;
-    int locStep = -1, locSigma = -1, locRadius = -1;
+    int locTexel = -1, locBox = -1, locCount = -1, locOffsets = -1, locWeights = -1;
     bool shaderTried, failed;
     int width, height;
-    RenderTexture2D scene;
-    // Index k holds the picture halved k times (0 unused: the scene itself); spare[k] is the
-    // Gaussian's other half at that size. Made when a strength first needs them.
-    readonly RenderTexture2D[] halves = new RenderTexture2D[BlurPlan.MaxHalvings + 1];
-    readonly RenderTexture2D[] spare = new RenderTexture2D[BlurPlan.MaxHalvings + 1];
+    BlurPlan plan;
+    int sceneLevel;
+    // Index k holds the picture at 1/2^k of the window (the cameras draw into one of them) and the
+    // Gaussian's result at that size; made when a strength first needs them.
+    readonly RenderTexture2D[] shrunk = new RenderTexture2D[BlurPlan.MaxHalvings + 1];
+    readonly RenderTexture2D[] blurred = new RenderTexture2D[BlurPlan.MaxHalvings + 1];
 
-    /// <summary>Points the cameras' drawing at the off-screen picture. False: draw straight to the window, sharp.</summary>
-    public bool Begin(int renderWidth, int renderHeight)
+    /// <summary>
+    /// Points the cameras' drawing at the off-screen picture and says at what scale of the window
+    /// they draw there. Null: draw straight to the window, sharp.
+    /// </summary>
+    public float? Begin(int renderWidth, int renderHeight, float strength)
     {
-        if (failed || !ShaderReady()) return false;
+        if (failed || !ShaderReady()) return null;
         if (renderWidth != width || renderHeight != height) FreeTargets();
         width = renderWidth;
         height = renderHeight;
-        if (scene.Id == 0)
-        {
-            scene = Raylib.LoadRenderTexture(width, height);
-            if (scene.Id == 0) return Fail("the blur's off-screen picture could not be made");
-            Prepare(scene);
-        }
-        Rlgl.DrawRenderBatchActive();
+        plan = BlurPlan.For(strength, width, height);
+        // Detail finer than the blur's first halving is averaged away anyway, so the cameras draw
+        // at that size: a quarter or less of the pixels to fill at the menu's strength.
+        sceneLevel = Math.Max(0, plan.Halvings - 1);
+        if (!Target(shrunk, sceneLevel, out var scene)) return null;
         Raylib.BeginTextureMode(scene);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        return true;
+        return 1f / (1 << sceneLevel);
     }
 
     /// <summary>Ends the cameras' drawing and puts the blurred view over the whole window.</summary>
-    public void End(float strength)
+    public void End()
     {
         Raylib.EndTextureMode();
-        var plan = BlurPlan.For(strength, width, height);
-        var source = scene;
-        for (var k = 1; k <= plan.Halvings; k++)
+        var source = shrunk[sceneLevel];
+        if (plan.Halvings > sceneLevel && Target(shrunk, plan.Halvings, out var small))
         {
-            if (!Target(halves, k, out var half)) { Draw(source, width, height); return; }
-            Pass(source, half, Vector2.Zero, 0f, 0);
-            source = half;
+            Pass(source, small, (1 << (plan.Halvings - sceneLevel)) / 2, null, null);
+            source = small;
         }
-        if (plan.Radius > 0 && Target(spare, plan.Halvings, out var other))
+        if (plan.Radius > 0 && Target(blurred, plan.Halvings, out var soft))
         {
-            Pass(source, other, new Vector2(1f / source.Texture.Width, 0), plan.Sigma, plan.Radius);
-            Pass(other, source, new Vector2(0, 1f / other.Texture.Height), plan.Sigma, plan.Radius);
+            var (offsets, weights) = plan.Taps();
+            Pass(source, soft, 0, offsets, weights);
+            source = soft;
         }
-        Draw(source, width, height);
+        Draw(source, width, height, 0, null, null);
     }
 
     bool Target(RenderTexture2D[] set, int k, out RenderTexture2D target)
@@ -120,27 +134,32 @@ internal sealed class BackgroundBlurPass : IDisposable
 
     static void Prepare(RenderTexture2D t)
     {
-        // Bilinear makes each halving a 2x2 average; clamping keeps the far edge out of the near one.
+        // Bilinear fetches do half the averaging; clamping keeps the far edge out of the near one.
         Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(t.Texture, TextureWrap.Clamp);
     }
 
-    void Pass(RenderTexture2D from, RenderTexture2D to, Vector2 step, float sigma, int radius)
+    void Pass(RenderTexture2D from, RenderTexture2D to, int boxTaps, float[]? offsets, float[]? weights)
     {
         Raylib.BeginTextureMode(to);
-        Draw(from, to.Texture.Width, to.Texture.Height, step, sigma, radius);
+        Draw(from, to.Texture.Width, to.Texture.Height, boxTaps, offsets, weights);
         Raylib.EndTextureMode();
     }
 
-    void Draw(RenderTexture2D from, int w, int h) => Draw(from, w, h, Vector2.Zero, 0f, 0);
-
-    void Draw(RenderTexture2D from, int w, int h, Vector2 step, float sigma, int radius)
+    /// <summary>Draws <paramref name="from"/> over w x h: averaging boxTaps² fetches, through the Gaussian taps, or as it is.</summary>
+    void Draw(RenderTexture2D from, int w, int h, int boxTaps, float[]? offsets, float[]? weights)
     {
-        Raylib.BeginShaderMode(shader);
-        Raylib.SetShaderValue(shader, locStep, step, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, locSigma, sigma, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, locRadius, radius, ShaderUniformDataType.Int);
         var tex = from.Texture;
+        Raylib.BeginShaderMode(shader);
+        Raylib.SetShaderValue(shader, locTexel, new Vector2(1f / tex.Width, 1f / tex.Height), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, locBox, boxTaps, ShaderUniformDataType.Int);
+        var count = offsets?.Length ?? 0;
+        Raylib.SetShaderValue(shader, locCount, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            Raylib.SetShaderValueV(shader, locOffsets, offsets!, ShaderUniformDataType.Float, count);
+            Raylib.SetShaderValueV(shader, locWeights, weights!, ShaderUniformDataType.Float, count);
+        }
         // Render textures are stored bottom up; a negative source height shows them upright.
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, w, h),
             Vector2.Zero, 0f, Raylib_cs.Color.White);
@@ -157,9 +176,11 @@ internal sealed class BackgroundBlurPass : IDisposable
             shader = default;
             return Fail("the blur shader did not compile");
         }
-        locStep = Raylib.GetShaderLocation(shader, "texelStep");
-        locSigma = Raylib.GetShaderLocation(shader, "sigma");
-        locRadius = Raylib.GetShaderLocation(shader, "radius");
+        locTexel = Raylib.GetShaderLocation(shader, "texel");
+        locBox = Raylib.GetShaderLocation(shader, "boxTaps");
+        locCount = Raylib.GetShaderLocation(shader, "tapCount");
+        locOffsets = Raylib.GetShaderLocation(shader, "tapOffset");
+        locWeights = Raylib.GetShaderLocation(shader, "tapWeight");
         return true;
     }
 
@@ -172,14 +193,12 @@ internal sealed class BackgroundBlurPass : IDisposable
 
     void FreeTargets()
     {
-        if (scene.Id != 0) Raylib.UnloadRenderTexture(scene);
-        scene = default;
-        for (var k = 0; k < halves.Length; k++)
+        for (var k = 0; k < shrunk.Length; k++)
         {
-            if (halves[k].Id != 0) Raylib.UnloadRenderTexture(halves[k]);
-            if (spare[k].Id != 0) Raylib.UnloadRenderTexture(spare[k]);
-            halves[k] = default;
-            spare[k] = default;
+            if (shrunk[k].Id != 0) Raylib.UnloadRenderTexture(shrunk[k]);
+            if (blurred[k].Id != 0) Raylib.UnloadRenderTexture(blurred[k]);
+            shrunk[k] = default;
+            blurred[k] = default;
         }
     }
 

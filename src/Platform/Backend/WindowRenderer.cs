@@ -61,9 +61,9 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         Raylib.ClearBackground(RColor.Black);
         var cameras = Camera.AllEnabled.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToArray();
         var strength = BackgroundBlur.FrameStrength;
-        var blurred = strength > 0f && blur.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        foreach (var cam in cameras) DrawCamera(cam);
-        if (blurred) blur.End(strength);
+        var blurScale = strength > 0f ? blur.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), strength) : null;
+        foreach (var cam in cameras) DrawCamera(cam, blurScale ?? 1f);
+        if (blurScale is not null) blur.End();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         ui.Draw();
         if (capturePath is not null) Capture(capturePath);
@@ -86,11 +86,13 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
 
     static RColor ToRl(CoreColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
-    void DrawCamera(Camera cam)
+    /// <summary>Draws one camera's view; <paramref name="scale"/> below 1 draws it into a smaller off-screen picture.</summary>
+    void DrawCamera(Camera cam, float scale)
     {
-        var screenH = Raylib.GetRenderHeight();
+        var screenH = (int)(Raylib.GetRenderHeight() * scale);
         var px = cam.PixelRect;
-        int x = (int)px.X, y = (int)px.Y, w = Math.Max(1, (int)px.Width), h = Math.Max(1, (int)px.Height);
+        int x = (int)(px.X * scale), y = (int)(px.Y * scale);
+        int w = Math.Max(1, (int)(px.Width * scale)), h = Math.Max(1, (int)(px.Height * scale));
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, screenH - y - h, w, h);
         switch (cam.Clear)

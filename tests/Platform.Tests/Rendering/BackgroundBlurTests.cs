@@ -13,7 +13,6 @@ public sealed class BackgroundBlurTests
     [InlineData(8f, 1920, 1080)]
     [InlineData(3f, 1280, 720)]
     [InlineData(1f, 1920, 1080)]
-    [InlineData(200f, 1920, 1080)]
     public void The_halvings_and_the_gaussian_together_make_the_asked_blur_with_few_taps(float strength, int width, int height)
     {
         var plan = BlurPlan.For(strength, width, height);
@@ -23,11 +22,29 @@ public sealed class BackgroundBlurTests
         var made = MathF.Sqrt((scale * scale - 1) / 12f + plan.Sigma * scale * (plan.Sigma * scale));
 
         Assert.InRange(made, wanted * 0.97f, wanted * 1.03f);
-        Assert.True(plan.Sigma <= BlurPlan.MaxSigmaPerLevel || plan.Halvings == BlurPlan.MaxHalvings,
-            $"sigma {plan.Sigma} left at {plan.Halvings} halvings");
-        // Past the last halving the taps grow with the strength instead.
-        Assert.InRange(plan.Radius, (int)MathF.Ceiling(plan.Sigma * 3f), plan.Halvings < BlurPlan.MaxHalvings ? 8 : 32);
+        Assert.True(plan.Sigma <= BlurPlan.MaxSigmaPerLevel, $"sigma {plan.Sigma} left at {plan.Halvings} halvings");
         Assert.True(plan.Side(Math.Min(width, height)) >= BlurPlan.MinSide);
+
+        // The paired taps are the same Gaussian: weights sum to 1, symmetric, with its variance.
+        var (offsets, weights) = plan.Taps();
+        Assert.InRange(offsets.Length, 1, BlurPlan.MaxTaps);
+        Assert.Equal(1f, weights.Sum(), 4);
+        for (var i = 0; i < offsets.Length; i++)
+        {
+            Assert.Equal(-offsets[i], offsets[^(i + 1)], 5);
+            Assert.Equal(weights[i], weights[^(i + 1)], 5);
+        }
+        var variance = offsets.Zip(weights, (o, w) => o * o * w).Sum();
+        Assert.InRange(variance, plan.Sigma * plan.Sigma * 0.85f, plan.Sigma * plan.Sigma * 1.05f);
+    }
+
+    [Fact]
+    public void A_blur_wider_than_the_smallest_picture_allows_is_drawn_as_wide_as_it_can_be()
+    {
+        var plan = BlurPlan.For(400f, 1920, 1080);
+        Assert.Equal(BlurPlan.MaxHalvings, plan.Halvings);
+        Assert.Equal(BlurPlan.MaxSigma, plan.Sigma);
+        Assert.Equal(BlurPlan.MaxTaps, plan.Taps().offsets.Length);
     }
 
     [Fact]
