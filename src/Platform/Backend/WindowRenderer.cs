@@ -13,7 +13,8 @@ namespace Playroom.Platform.Backend;
 
 /// <summary>
 /// Draws a frame into the window: every enabled camera in depth order (opaque meshes by render queue,
-/// then transparent ones back to front), then the canvases in sorting order.
+/// then transparent ones back to front), then the canvases in sorting order. While a background blur
+/// is on, the cameras draw off-screen and the blurred picture goes under the canvases instead.
 /// </summary>
 internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
 {
@@ -25,6 +26,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     readonly GpuResources gpu = new();
     readonly FontCache fonts = new();
     readonly UiDrawer ui;
+    readonly BackgroundBlurPass blur = new();
     Shader shader;
     Raylib_cs.Material material;
     int locSunDir, locSunColor, locAmbient, locUnlit;
@@ -58,7 +60,10 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
         var cameras = Camera.AllEnabled.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToArray();
-        foreach (var cam in cameras) DrawCamera(cam);
+        var strength = BackgroundBlur.FrameStrength;
+        var blurScale = strength > 0f ? blur.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), strength) : null;
+        foreach (var cam in cameras) DrawCamera(cam, blurScale ?? 1f);
+        if (blurScale is not null) blur.End();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         ui.Draw();
         if (capturePath is not null) Capture(capturePath);
@@ -81,11 +86,13 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
 
     static RColor ToRl(CoreColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
-    void DrawCamera(Camera cam)
+    /// <summary>Draws one camera's view; <paramref name="scale"/> below 1 draws it into a smaller off-screen picture.</summary>
+    void DrawCamera(Camera cam, float scale)
     {
-        var screenH = Raylib.GetRenderHeight();
+        var screenH = (int)(Raylib.GetRenderHeight() * scale);
         var px = cam.PixelRect;
-        int x = (int)px.X, y = (int)px.Y, w = Math.Max(1, (int)px.Width), h = Math.Max(1, (int)px.Height);
+        int x = (int)(px.X * scale), y = (int)(px.Y * scale);
+        int w = Math.Max(1, (int)(px.Width * scale)), h = Math.Max(1, (int)(px.Height * scale));
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, screenH - y - h, w, h);
         switch (cam.Clear)
@@ -164,6 +171,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         ui.Dispose();
+        blur.Dispose();
         gpu.Dispose();
         fonts.Dispose();
         if (shader.Id != 0) Raylib.UnloadShader(shader);

@@ -9,6 +9,8 @@ namespace Playroom.Platform.Rendering;
 /// </summary>
 public sealed class BackgroundBlur : Behaviour
 {
+    static readonly List<BackgroundBlur> enabled = new();
+
     /// <summary>The strength at which the menu's panels show the room behind them.</summary>
     public const float MenuStrength = 32f;
 
@@ -20,4 +22,21 @@ public sealed class BackgroundBlur : Behaviour
 
     /// <summary>The blur the frame should draw with, or 0 when it should draw the view sharp.</summary>
     public float EffectiveStrength => FullScreen && IsActiveAndEnabled ? Math.Max(0f, Strength) : 0f;
+
+    /// <summary>
+    /// The blur this frame draws the whole 3D view with: the strongest of the enabled blurs, or 0.
+    /// There is one picture behind the UI, so two blurs at once cannot each have their own.
+    /// </summary>
+    public static float FrameStrength
+    {
+        get
+        {
+            var strongest = 0f;
+            foreach (var b in enabled) strongest = Math.Max(strongest, b.EffectiveStrength);
+            return strongest;
+        }
+    }
+
+    protected internal override void OnEnable() => enabled.Add(this);
+    protected internal override void OnDisable() => enabled.Remove(this);
 }

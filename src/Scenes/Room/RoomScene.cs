@@ -46,8 +46,11 @@ public static class RoomScene
     static void MenuCamera()
     {
         MainRoom.ApplyLighting();
-        var camera = SceneObject.Create("Main Camera");
+        // Registered by name: the menu and the cards take the room's blur from it.
+        var camera = SceneObject.Create("Camera_1");
         camera.Tag = "MainCamera";
+        camera.AddComponent<BindingSceneObject>();
+        camera.AddComponent<BackgroundBlur>();
         var cam = camera.AddComponent<Camera>();
         cam.Clear = CameraClear.Color;
         cam.Background = MainRoom.Background;

@@ -5,6 +5,7 @@ using Playroom.App.Content;
 using Playroom.App.Shell.Navigation;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Rendering;
 using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Tweens;
@@ -27,6 +28,7 @@ public sealed class MainMenu : MonoBindingRoom
     public const float FadeSeconds = 0.25f;
     public const float UnlockSeconds = 0.25f;
     public const float WelcomeDelaySeconds = 0.5f;
+    public const string PuzzleCardButtonName = "Puzzle Button Selected";
 
     static MainMenu? instance;
 
@@ -34,6 +36,9 @@ public sealed class MainMenu : MonoBindingRoom
     public static MainMenu? Instance => instance.Exists() ? instance : null;
 
     public readonly float moveTime = 0.35f;
+    public readonly float blurStrength = BackgroundBlur.MenuStrength;
+    /// <summary>The blur behind the cards, on the room's camera "Camera_1"; taken when the menu is made.</summary>
+    public BackgroundBlur? blurSource;
     public bool isLocked;
     /// <summary>The settings window is open; set by the parent gate and by <see cref="SetVarSettings"/>.</summary>
     public bool IsOpenedSettings;
@@ -53,6 +58,7 @@ public sealed class MainMenu : MonoBindingRoom
         if (Instance is null) instance = this;
         AssetBundles.UnloadAllAssetBundles();
         base.Awake();
+        blurSource = b_Camera_1?.GetComponent<BackgroundBlur>();
     }
 
     protected override void Start() => StartRoutine(StartMenu());
@@ -104,7 +110,7 @@ public sealed class MainMenu : MonoBindingRoom
         Engine.Current.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
     }
 
-    /// <summary>Opens the section cards; the menu elements move off to make room.</summary>
+    /// <summary>Opens the section cards over the blurred room; the menu elements move off to make room.</summary>
     public void ShowSections(bool isFastOpenPuzzle)
     {
         if (isLocked) return;
@@ -115,24 +121,57 @@ public sealed class MainMenu : MonoBindingRoom
             return;
         }
         isLocked = true;
-        var cards = b_CardsMenuPanel!;
-        cards.Alpha = 0f;
-        cards.SceneObject.SetActive(true);
-        cards.FadeTo(1f, FadeSeconds);
+        StartRoutine(OpenCards(b_CardsMenuPanel!, isFastOpenPuzzle));
         MoveElements(outwards: true);
         StartRoutine(UnlockLater());
     }
 
-    /// <summary>Closes the section cards and brings the menu elements back.</summary>
+    IEnumerator OpenCards(CanvasGroup cards, bool isFastOpenPuzzle)
+    {
+        var blur = blurSource.Exists() ? blurSource : null;
+        if (blur is not null) blur.Strength = 0f;
+        cards.Alpha = 0f;
+        yield return null;
+        if (blur is not null)
+        {
+            // A close that has not finished fading must not switch the blur off under the open cards.
+            Tweens.KillAll(blur);
+            blur.FullScreen = true;
+            BlurTo(blur, blurStrength);
+        }
+        cards.FadeTo(1f, FadeSeconds);
+        cards.SceneObject.SetActive(true);
+        if (isFastOpenPuzzle && MessageBroker.GetButton(PuzzleCardButtonName)?.GetComponent<SelectCardButton>() is { } puzzle)
+            MessageBroker.Invoke(puzzle);
+    }
+
+    /// <summary>Closes the section cards, clearing the blur, and brings the menu elements back.</summary>
     public void HideSections()
     {
         if (isLocked || !b_CardsMenuPanel.Exists()) return;
         isLocked = true;
         var cards = b_CardsMenuPanel!;
-        cards.FadeTo(0f, FadeSeconds).OnComplete(() => { if (cards.Exists()) cards.SceneObject.SetActive(false); });
+        var blur = blurSource.Exists() ? blurSource : null;
+        if (blur is not null)
+        {
+            Tweens.KillAll(blur);
+            BlurTo(blur, 0f).OnComplete(() =>
+            {
+                blur.FullScreen = false;
+                if (cards.Exists()) cards.SceneObject.SetActive(false);
+            });
+            cards.FadeTo(0f, FadeSeconds);
+        }
+        else
+        {
+            cards.FadeTo(0f, FadeSeconds).OnComplete(() => { if (cards.Exists()) cards.SceneObject.SetActive(false); });
+        }
         MoveElements(outwards: false);
         StartRoutine(UnlockLater());
     }
+
+    static ValueTween<float> BlurTo(BackgroundBlur blur, float strength) =>
+        Tweens.To(() => blur.Strength, v => blur.Strength = v, strength, FadeSeconds).SetTarget(blur);
 
     void MoveElements(bool outwards)
     {
