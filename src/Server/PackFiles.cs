@@ -33,9 +33,9 @@ public sealed class PackFiles
             return;
         }
         var faults = options.Faults;
-        var bytes = await File.ReadAllBytesAsync(path, context.RequestAborted);
         if (name.EndsWith(ManifestSuffix, StringComparison.Ordinal))
         {
+            var bytes = await File.ReadAllBytesAsync(path, context.RequestAborted);
             if (faults.WrongManifestHash.Contains(name[..^ManifestSuffix.Length])) bytes = WithOtherHash(bytes);
             context.Response.ContentType = "text/plain; charset=utf-8";
             context.Response.ContentLength = bytes.Length;
@@ -43,12 +43,14 @@ public sealed class PackFiles
             return;
         }
 
+        // A pack is streamed from the file: reading it whole first would hold back the first byte
+        // by as long as the disk takes, and keep a copy of every pack in flight in memory.
+        await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan | FileOptions.Asynchronous);
         context.Response.ContentType = "application/octet-stream";
-        var send = faults.TruncatedPacks.Contains(name) ? bytes.AsMemory(0, bytes.Length / 2) : bytes.AsMemory();
-        context.Response.ContentLength = send.Length;
-        long dropAfter = faults.DropConnectionAfterBytes.TryGetValue(name, out var n) ? Math.Clamp(n, 0, send.Length) : -1;
-        var limit = dropAfter >= 0 ? (int)dropAfter : send.Length;
-        await WritePaced(context, send[..limit], faults.PackBytesPerSecond);
+        var length = faults.TruncatedPacks.Contains(name) ? file.Length / 2 : file.Length;
+        context.Response.ContentLength = length;
+        long dropAfter = faults.DropConnectionAfterBytes.TryGetValue(name, out var n) ? Math.Clamp(n, 0, length) : -1;
+        await SendPaced(context, file, dropAfter >= 0 ? dropAfter : length, faults.PackBytesPerSecond);
         if (dropAfter >= 0)
         {
             await context.Response.Body.FlushAsync(context.RequestAborted);
@@ -72,21 +74,33 @@ public sealed class PackFiles
         }
     }
 
-    static async Task WritePaced(HttpContext context, ReadOnlyMemory<byte> data, int bytesPerSecond)
+    const int SendChunk = 1024 * 1024;
+
+    /// <summary>Sends the first <paramref name="count"/> bytes of the file, at most <paramref name="bytesPerSecond"/> when that is set.</summary>
+    static async Task SendPaced(HttpContext context, FileStream file, long count, int bytesPerSecond)
     {
-        if (bytesPerSecond <= 0)
-        {
-            await context.Response.Body.WriteAsync(data, context.RequestAborted);
-            return;
-        }
         // Ten slices a second keep the progress moving smoothly on the client.
-        var slice = Math.Max(1, bytesPerSecond / 10);
-        for (var offset = 0; offset < data.Length; offset += slice)
+        var slice = bytesPerSecond > 0 ? Math.Max(1, bytesPerSecond / 10) : SendChunk;
+        var buffer = new byte[Math.Min(slice, SendChunk)];
+        var body = context.Response.Body;
+        var token = context.RequestAborted;
+        var sent = 0L;
+        while (sent < count)
         {
-            var count = Math.Min(slice, data.Length - offset);
-            await context.Response.Body.WriteAsync(data.Slice(offset, count), context.RequestAborted);
-            await context.Response.Body.FlushAsync(context.RequestAborted);
-            await Task.Delay(100, context.RequestAborted);
+            var wanted = (int)Math.Min(slice, count - sent);
+            for (var inSlice = 0; inSlice < wanted;)
+            {
+                var read = await file.ReadAsync(buffer.AsMemory(0, Math.Min(buffer.Length, wanted - inSlice)), token);
+                if (read == 0) return; // the file shrank under us: the client sees a short reply
+                await body.WriteAsync(buffer.AsMemory(0, read), token);
+                inSlice += read;
+            }
+            sent += wanted;
+            if (bytesPerSecond > 0)
+            {
+                await body.FlushAsync(token);
+                await Task.Delay(100, token);
+            }
         }
     }
 

@@ -313,7 +313,9 @@ public sealed class AssetBundleProvider : Behaviour
         }
 
         var download = Cache!.Download(url, hash, Http);
-        while (!download.IsDone)
+        // Poll takes in a finished transfer at once, so the result is reported in the frame it is
+        // seen rather than one or two frames later behind the main thread's pump.
+        while (!download.Poll())
         {
             Progress(download.Progress);
             yield return null;

@@ -102,7 +102,7 @@ public sealed class HttpClientHttp : IHttp, IDisposable
             await using var body = await response.Content.ReadAsStreamAsync(linked.Token).ConfigureAwait(false);
             if (filePath is not null && ok)
             {
-                var (written, md5) = await CopyToFileAsync(body, filePath, op, linked.Token).ConfigureAwait(false);
+                var (written, md5) = await CopyToFileAsync(body, filePath, total, op, linked.Token).ConfigureAwait(false);
                 result = total is long announced && written != announced
                     ? Fail(HttpResult.Failure(HttpOutcome.DataProcessingError, HttpErrorText.ShortReply, status), filePath)
                     : new HttpResult(HttpOutcome.Success, status, "", Array.Empty<byte>(), filePath) { FileMd5 = md5 };
@@ -156,28 +156,35 @@ public sealed class HttpClientHttp : IHttp, IDisposable
         return memory.ToArray();
     }
 
-    static async Task<(long written, byte[] md5)> CopyToFileAsync(Stream body, string filePath, HttpOperation op, CancellationToken token)
+    static async Task<(long written, byte[] md5)> CopyToFileAsync(Stream body, string filePath, long? length, HttpOperation op, CancellationToken token)
     {
         // The digest is taken as the bytes go by, so a caller that checks it (the pack cache) does
         // not have to read the whole file back from disk after the transfer.
-        using var md5 = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.MD5);
-        var folder = Path.GetDirectoryName(filePath);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        long written = 0;
-        await using var file = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.None, BufferSize, useAsync: true);
-        var buffer = new byte[BufferSize];
-        int n;
-        while ((n = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        using var sink = new FileSink(filePath, length);
+        var eof = false;
+        while (!eof)
         {
-            await file.WriteAsync(buffer.AsMemory(0, n), token).ConfigureAwait(false);
-            md5.AppendData(buffer, 0, n);
-            written += n;
-            op.AddReceived(n);
+            var buffer = FileSink.RentChunk();
+            var filled = 0;
+            try
+            {
+                while (filled < FileSink.ChunkSize)
+                {
+                    var n = await body.ReadAsync(buffer.AsMemory(filled, FileSink.ChunkSize - filled), token).ConfigureAwait(false);
+                    if (n == 0) { eof = true; break; }
+                    filled += n;
+                    op.AddReceived(n);
+                }
+            }
+            catch
+            {
+                FileSink.ReturnChunk(buffer);
+                throw;
+            }
+            if (filled == 0) FileSink.ReturnChunk(buffer);
+            else await sink.AddAsync(buffer, filled, token).ConfigureAwait(false);
         }
-        await file.FlushAsync(token).ConfigureAwait(false);
-        // Whoever renames this file into place needs its bytes on the disk first.
-        file.Flush(flushToDisk: true);
-        return (written, md5.GetHashAndReset());
+        return await sink.CompleteAsync().ConfigureAwait(false);
     }
 
     public void Dispose() => client.Dispose();

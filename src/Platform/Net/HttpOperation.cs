@@ -6,8 +6,10 @@ namespace Playroom.Platform.Net;
 /// <summary>
 /// One request in flight. The transfer runs off the main thread; the counters can be read from any
 /// thread, but <see cref="IsDone"/>, <see cref="Result"/> and <see cref="Completed"/> change only on
-/// the thread that started the request (through its synchronisation context), so app code never
-/// sees a result arrive in the middle of a frame. A routine can yield the operation to wait for it.
+/// the thread that started the request, at set points: the frame's pump of its synchronisation
+/// context, or a main-thread check of a wait (<see cref="Poll"/>). A routine can yield the
+/// operation to wait for it; it then resumes in the first routine pass after the reply is in,
+/// not a frame later behind the pump.
 /// </summary>
 public sealed class HttpOperation : IWait
 {
@@ -19,6 +21,7 @@ public sealed class HttpOperation : IWait
     long sent;
     long toSend = -1;
     int finishing;
+    HttpResult? arrived;
 
     internal HttpOperation(string url)
     {
@@ -78,12 +81,24 @@ public sealed class HttpOperation : IWait
     internal void Finish(HttpResult result)
     {
         if (Interlocked.Exchange(ref finishing, 1) != 0) return;
+        Volatile.Write(ref arrived, result);
         if (origin is null) Deliver(result);
         else origin.Post(_ => Deliver(result), null);
     }
 
+    /// <summary>
+    /// On the starting thread: takes in a reply that has arrived but not yet been pumped, so
+    /// whoever waits sees it now. Elsewhere it only reads. Returns <see cref="IsDone"/>.
+    /// </summary>
+    public bool Poll()
+    {
+        if (!IsDone && origin is not null && Volatile.Read(ref arrived) is { } result && SynchronizationContext.Current == origin) Deliver(result);
+        return IsDone;
+    }
+
     void Deliver(HttpResult result)
     {
+        if (IsDone) return;
         Result = result;
         IsDone = true;
         abort.Dispose();
@@ -92,5 +107,5 @@ public sealed class HttpOperation : IWait
         finished.TrySetResult(result);
     }
 
-    bool IWait.KeepWaiting() => !IsDone;
+    bool IWait.KeepWaiting() => !Poll();
 }

@@ -81,8 +81,8 @@ public sealed class PackCache
             download.Finish(false, "the pack's URL does not end in a usable name");
             return download;
         }
-        // Not awaited: the download reports through its own flags, and every failure ends inside it.
-        _ = download.Run(this, http, name);
+        // The download reports through its own flags, and every failure ends inside it.
+        download.Start(this, http, name);
         return download;
     }
 

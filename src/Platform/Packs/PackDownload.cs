@@ -6,14 +6,20 @@ namespace Playroom.Platform.Packs;
 
 /// <summary>
 /// One pack version on its way into the cache. The file arrives under the cache's incoming folder,
-/// its MD5 is checked against the expected hash, and only a match is renamed into the version
-/// folder; a short, broken or substituted file is deleted and reported. The rename happens on the
-/// thread that started the download, so a process that dies before it leaves no version behind.
+/// already flushed to the disk and with its MD5 taken on the way; the MD5 is checked against the
+/// expected hash, and only a match is renamed into the version folder. A short, broken or
+/// substituted file is deleted and reported. The check and the rename happen on the thread that
+/// started the download, so a process that dies before it leaves no version behind; they run as
+/// soon as that thread looks (<see cref="Poll"/>, or a routine waiting on the download), and at
+/// the latest in the next pump.
 /// </summary>
 public sealed class PackDownload : IWait
 {
     readonly TaskCompletionSource finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
     HttpOperation? request;
+    PackCache? cache;
+    string packName = "";
+    string temp = "";
 
     internal PackDownload(string url, ContentHash hash)
     {
@@ -35,46 +41,85 @@ public sealed class PackDownload : IWait
 
     public void Abort() => request?.Abort();
 
-    internal async Task Run(PackCache cache, IHttp http, string packName)
+    /// <summary>On the starting thread: finishes the download now if its transfer has ended. Returns <see cref="IsDone"/>.</summary>
+    public bool Poll()
+    {
+        if (!IsDone) request?.Poll();
+        return IsDone;
+    }
+
+    internal void Start(PackCache target, IHttp http, string name)
     {
         try
         {
-            if (cache.IsCached(packName, Hash))
+            if (target.IsCached(name, Hash))
             {
                 Finish(true, "");
                 return;
             }
-            var temp = cache.NewIncomingPath();
+            cache = target;
+            packName = name;
+            temp = target.NewIncomingPath();
             request = http.GetFile(Url, temp);
-            var reply = await request.Task;
-            if (!reply.Succeeded)
-            {
-                TransferOutcome = reply.Outcome;
-                PackCache.TryDeleteFile(temp);
-                Finish(false, reply.Error);
-                return;
-            }
-            var actual = reply.FileMd5 is { Length: 16 } digest
-                ? ContentHash.FromDigest(digest)
-                : await Task.Run(() => ContentHash.OfFile(temp));
+            request.Completed += OnTransferEnded;
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
+    }
+
+    void OnTransferEnded(HttpOperation op)
+    {
+        var reply = op.Result!;
+        if (!reply.Succeeded)
+        {
+            TransferOutcome = reply.Outcome;
+            PackCache.TryDeleteFile(temp);
+            Finish(false, reply.Error);
+            return;
+        }
+        if (reply.FileMd5 is { Length: 16 } digest) Verify(ContentHash.FromDigest(digest));
+        else _ = HashFromDiskThenVerify();
+    }
+
+    /// <summary>For a transfer that brought no digest: read the file back off the main thread.</summary>
+    async Task HashFromDiskThenVerify()
+    {
+        try
+        {
+            Verify(await Task.Run(() => ContentHash.OfFile(temp)));
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
+    }
+
+    void Verify(ContentHash actual)
+    {
+        try
+        {
             if (actual != Hash)
             {
                 PackCache.TryDeleteFile(temp);
                 Finish(false, $"the pack's hash {actual} is not the published {Hash}");
                 return;
             }
-            cache.Commit(temp, packName, Hash);
+            cache!.Commit(temp, packName, Hash);
             Finish(true, "");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Finish(false, "the pack could not be stored: " + e.Message);
         }
         catch (Exception e)
         {
-            EngineLog.LogError($"pack download of {Url} failed: {e}");
-            Finish(false, "the pack could not be stored: " + e.Message);
+            Fail(e);
         }
+    }
+
+    void Fail(Exception e)
+    {
+        if (e is not (IOException or UnauthorizedAccessException)) EngineLog.LogError($"pack download of {Url} failed: {e}");
+        if (temp.Length > 0) PackCache.TryDeleteFile(temp);
+        Finish(false, "the pack could not be stored: " + e.Message);
     }
 
     internal void Finish(bool ok, string error)
@@ -85,5 +130,5 @@ public sealed class PackDownload : IWait
         finished.TrySetResult();
     }
 
-    bool IWait.KeepWaiting() => !IsDone;
+    bool IWait.KeepWaiting() => !Poll();
 }

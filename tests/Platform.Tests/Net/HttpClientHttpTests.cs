@@ -47,6 +47,27 @@ public sealed class HttpClientHttpTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineWaitingOnARequest_ResumesInTheFirstFrameAfterTheReplyIsIn()
+    {
+        var op = http.PostForm(server.ScriptUrl, Form(("submit", "GetAllAppBundle")));
+        var resumedInFrame = -1L;
+        System.Collections.IEnumerator Wait()
+        {
+            yield return op;
+            resumedInFrame = host.Engine.Clock.FrameCount;
+        }
+        host.Engine.Routines.Start(Wait(), null);
+
+        Thread.Sleep(300);
+        Assert.False(op.IsDone);
+        host.Step();
+
+        // Not a frame later behind the pump: each request of a sequence costs one frame, not two.
+        Assert.Equal(1L, resumedInFrame);
+        Assert.True(op.Result!.Succeeded);
+    }
+
+    [Fact]
     public void AMultipartPost_CarriesItsFieldsAndFile()
     {
         var op = http.PostMultipart(server.ScriptUrl, Form(("submit", "AddAppVersion"), ("appVersion", "7.1"), ("publisherToken", LocalServer.Token)),
@@ -79,10 +100,12 @@ public sealed class HttpClientHttpTests : IDisposable
         Assert.Equal(1f, op.DownloadProgress);
     }
 
-    [Fact]
-    public void AGetToAFile_WritesTheBody()
+    [Theory]
+    [InlineData(200_000)]
+    [InlineData(9_500_000)] // several chunks, past a step of the flush to disk
+    public void AGetToAFile_WritesTheBody(int size)
     {
-        var bytes = RandomNumberGenerator.GetBytes(200_000);
+        var bytes = RandomNumberGenerator.GetBytes(size);
         var url = server.PutFile("Whole-1-desktop", bytes);
         var path = Path.Combine(host.DataDirectory, "sub", "pack.bin");
 

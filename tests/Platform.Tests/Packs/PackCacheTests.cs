@@ -22,9 +22,9 @@ public sealed class PackCacheTests : IDisposable
         host.Dispose();
     }
 
-    (string Url, ContentHash Hash, byte[] Bytes) Publish(string name, string title = "Galaxies")
+    (string Url, ContentHash Hash, byte[] Bytes) Publish(string name, string title = "Galaxies", int noise = 120_000)
     {
-        var bytes = new PackWriter().AddText("title", title).Add("noise", PackAssetKind.Bytes, RandomNumberGenerator.GetBytes(120_000)).ToBytes();
+        var bytes = new PackWriter().AddText("title", title).Add("noise", PackAssetKind.Bytes, RandomNumberGenerator.GetBytes(noise)).ToBytes();
         return (server.PutFile(name, bytes), ContentHash.OfBytes(bytes), bytes);
     }
 
@@ -62,19 +62,43 @@ public sealed class PackCacheTests : IDisposable
         Assert.Empty(server.Running.Requests.Entries);
     }
 
-    [Theory]
-    [InlineData("truncated")]
-    [InlineData("substituted")]
-    [InlineData("dropped")]
-    [InlineData("missing")]
-    public void APackThatIsNotThePublishedOne_IsRefusedAndNothingStays(string fault)
+    [Fact]
+    public void APackOfManyChunks_IsTakenInByAPoll_WithoutWaitingForAFrame()
     {
-        var (url, hash, _) = Publish("Galaxy-3-desktop");
+        var (url, hash, bytes) = Publish("Galaxy-3-desktop", noise: 9_500_000);
+        var frames = host.Engine.Clock.FrameCount;
+
+        var download = cache.Download(url, hash, http);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!download.Poll() && watch.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(2);
+        Assert.True(download.IsDone, "the download did not finish");
+
+        Assert.Equal(frames, host.Engine.Clock.FrameCount);
+        Assert.True(download.Succeeded, download.Error);
+        var path = cache.DataFilePath(url, hash.ToString())!;
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+        Assert.Equal(0, cache.IncomingCount);
+        // The delivery the transfer also posted still runs in the next pump, and does nothing more.
+        host.Step();
+        Assert.True(download.Succeeded);
+    }
+
+    [Theory]
+    [InlineData("truncated", 120_000)]
+    [InlineData("truncated", 9_500_000)]
+    [InlineData("substituted", 120_000)]
+    [InlineData("substituted", 9_500_000)]
+    [InlineData("dropped", 120_000)]
+    [InlineData("dropped", 9_500_000)]
+    [InlineData("missing", 120_000)]
+    public void APackThatIsNotThePublishedOne_IsRefusedAndNothingStays(string fault, int noise)
+    {
+        var (url, hash, _) = Publish("Galaxy-3-desktop", noise: noise);
         switch (fault)
         {
             case "truncated": server.Faults.TruncatedPacks.Add("Galaxy-3-desktop"); break;
             case "substituted": hash = ContentHash.OfBytes("another pack"u8); break;
-            case "dropped": server.Faults.DropConnectionAfterBytes["Galaxy-3-desktop"] = 50_000; break;
+            case "dropped": server.Faults.DropConnectionAfterBytes["Galaxy-3-desktop"] = noise / 2; break;
             case "missing": url = server.UrlOf("Galaxy-4-desktop"); break;
         }
 
