@@ -22,7 +22,7 @@ public static class ContentSettings
     }
 
     /// <summary>The page the internet probe fetches; by default the content server's root.</summary>
-    public static string ProbeUrl { get; set; } = FromEnvironment("PLAYROOM_PROBE_URL") ?? DefaultServerAddress + "/";
+    public static string ProbeUrl { get; set; } = FromEnvironment("PLAYROOM_PROBE_URL") ?? serverAddress + "/";
 
     /// <summary>The running app's version as the server knows it.</summary>
     public static string AppVersion { get; set; } = AppSettings.Version;

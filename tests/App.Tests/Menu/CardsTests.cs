@@ -147,6 +147,13 @@ public sealed class CardsTests : IDisposable
             pointer.Click("Fake Back Cards Button");
             pointer.Idle(1.5);
         }
+
+        // Pressed, a card keeps the width its section gave it.
+        pointer.Click(CardsMenuData.GlobeSection);
+        pointer.Idle(1.5);
+        pointer.Click(CardsMenuData.FakeGlobeCard);
+        pointer.Idle(1);
+        Assert.Equal(950f, ((RectTransform)Named(CardsMenuData.FakeGlobeCard).Transform).SizeDelta.X);
     }
 
     [Fact]

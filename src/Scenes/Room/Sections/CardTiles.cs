@@ -29,7 +29,8 @@ public static class CardTiles
     /// <summary>A card: a wide bar with the picture at its left end and the caption beside it.</summary>
     public static Button Card(SceneObject parent, string name, string key, Color color, CardPicture picture)
     {
-        var button = Face(parent, name, CardSize, color, 75);
+        // No press animation: it would spring a card back to its built width after the section narrowed it.
+        var button = Face(parent, name, CardSize, color, 75, pressAnimation: false);
         Picture(button.SceneObject, picture, new Vector2(0, 0.5f), new Vector2(80, 0), 120);
         var caption = Caption(button.SceneObject, key, new Vector2(0, 0.5f), new Vector2(180, 0), new Vector2(0, 110), 56);
         var rt = (RectTransform)caption.Transform;
@@ -50,7 +51,7 @@ public static class CardTiles
         return button;
     }
 
-    static Button Face(SceneObject parent, string name, Vector2 size, Color color, int radius)
+    static Button Face(SceneObject parent, string name, Vector2 size, Color color, int radius, bool pressAnimation = true)
     {
         var o = UiObjects.Create(name, parent);
         ((RectTransform)o.Transform).SizeDelta = size;
@@ -66,7 +67,7 @@ public static class CardTiles
         face.Color = color;
         var button = o.AddComponent<Button>();
         button.TargetGraphic = face;
-        o.AddComponent<ButtonClickAnimation>();
+        if (pressAnimation) o.AddComponent<ButtonClickAnimation>();
         o.AddComponent<ButtonClickSound>();
         return button;
     }
