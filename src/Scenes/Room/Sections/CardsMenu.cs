@@ -50,12 +50,12 @@ public static class CardsMenu
         target.Place(new Vector2(0.5f, 0.5f), TargetSpot, Vector2.Zero);
         target.AddComponent<BindingSceneObject>();
 
-        foreach (var spec in CardsMenuData.Sections)
+        foreach (var entry in CardsMenuData.Sections)
         {
-            var tile = CardTiles.Section(content, spec.Name, spec.Key, spec.Color, spec.Picture);
-            var (column, cards) = Column(columns, spec);
+            var tile = CardTiles.Section(content, entry.Name, entry.Key, entry.Color, entry.Picture);
+            var (column, cards) = Column(columns, entry);
             var section = tile.SceneObject.AddComponent<SelectCardButton>();
-            section.IsVR = spec.IsVR;
+            section.IsVR = entry.IsVR;
             section.horizontalLayoutGroup = layout;
             section.contentSizeFitter = fitter;
             section.contentParent = cards.Transform;
@@ -105,12 +105,12 @@ public static class CardsMenu
     }
 
     /// <summary>The section's cards, stacked in a column and switched off until the section is pressed.</summary>
-    static (SceneObject Column, SceneObject Cards) Column(SceneObject columns, SectionSpec spec)
+    static (SceneObject Column, SceneObject Cards) Column(SceneObject columns, SectionEntry entry)
     {
-        var column = UiObjects.Create(spec.Name + " Cards", columns);
+        var column = UiObjects.Create(entry.Name + " Cards", columns);
         ((RectTransform)column.Transform).Stretch();
         var cards = UiObjects.Create("Cards", column);
-        var height = spec.Cards.Count * CardTiles.CardSize.Y + (spec.Cards.Count - 1) * 24f;
+        var height = entry.Cards.Count * CardTiles.CardSize.Y + (entry.Cards.Count - 1) * 24f;
         cards.Place(new Vector2(0.5f, 0.5f), ColumnCentre, new Vector2(CardTiles.CardSize.X, height));
         var layout = cards.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 24;
@@ -119,9 +119,9 @@ public static class CardsMenu
         layout.ControlChildHeight = false;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
-        foreach (var card in spec.Cards)
+        foreach (var card in entry.Cards)
         {
-            var button = CardTiles.Card(cards, card.Name, card.Key, Color.Lerp(spec.Color, Color.White, 0.12f), card.Picture);
+            var button = CardTiles.Card(cards, card.Name, card.Key, Color.Lerp(entry.Color, Color.White, 0.12f), card.Picture);
             if (card.Name == CardsMenuData.FakeGlobeCard)
             {
                 // The child tells which globe is on the desk, right from the globe section.

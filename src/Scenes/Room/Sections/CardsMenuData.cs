@@ -20,9 +20,9 @@ public static class CardsMenuData
     static readonly Color Berry = Color.FromHex("#D45D9E");
     static readonly Color Night = Color.FromHex("#4B4FCF");
 
-    public static readonly IReadOnlyList<SectionSpec> Sections = new SectionSpec[]
+    public static readonly IReadOnlyList<SectionEntry> Sections = new SectionEntry[]
     {
-        new(GlobeSection, "SectionGlobe", Sky, CardPicture.Globe, false, new TileSpec[]
+        new(GlobeSection, "SectionGlobe", Sky, CardPicture.Globe, false, new TileEntry[]
         {
             new(FakeGlobeCard, "AddGlobe", CardPicture.Globe),
             new("CardSpaceButton", "CardSpace", CardPicture.Space),
@@ -30,45 +30,45 @@ public static class CardsMenuData
             new("CardCountryButton", "CardCountries", CardPicture.Countries),
             new("CardDinoButton", "CardDinos", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.Dinos)),
         }),
-        new("Virtual Globe Section Button", "SectionVirtualGlobe", Night, CardPicture.VirtualGlobe, false, new TileSpec[]
+        new("Virtual Globe Section Button", "SectionVirtualGlobe", Night, CardPicture.VirtualGlobe, false, new TileEntry[]
         {
             new("CardSpaceButton1", "CardSpace", CardPicture.Space),
             new("CardAnimalsAndPlantsButton1", "CardAnimals", CardPicture.Animals),
             new("CardCountryButton1", "CardCountries", CardPicture.Countries),
         }),
-        new("Around World Section Button", "SectionAroundWorld", Leaf, CardPicture.Countries, false, new TileSpec[]
+        new("Around World Section Button", "SectionAroundWorld", Leaf, CardPicture.Countries, false, new TileEntry[]
         {
             new("Card Around World Space Button", "CardSpace", CardPicture.Space),
             new("Card Around World Animals n Plants Button", "CardAnimals", CardPicture.Animals),
             new("Card Around World Country Button", "CardCountries", CardPicture.Countries),
             new("Card Around World Dino Button", "CardDinos", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.Dinos)),
         }),
-        new("Maps Section Button", "SectionMaps", Sun, CardPicture.Map, false, new TileSpec[]
+        new("Maps Section Button", "SectionMaps", Sun, CardPicture.Map, false, new TileEntry[]
         {
             new("Card Space Map Button", "CardSpaceMap", CardPicture.Space),
             new("Card Russian Map Button", "CardRussianMap", CardPicture.Map),
             new("Card World Map Button", "CardWorldMap", CardPicture.Countries),
         }),
-        new("Puzzle Button Selected", "SectionPuzzles", Berry, CardPicture.Puzzle, false, new TileSpec[]
+        new("Puzzle Button Selected", "SectionPuzzles", Berry, CardPicture.Puzzle, false, new TileEntry[]
         {
             new("Card Puzzle Space Button", "CardSpacePuzzle", CardPicture.Space),
             new("Card Puzzle Russian Button", "CardRussianPuzzle", CardPicture.Map),
             new("Card Puzzle World Button", "CardWorldPuzzle", CardPicture.Countries),
         }),
-        new(VRSection, "SectionVR", Night, CardPicture.VR, true, new TileSpec[]
+        new(VRSection, "SectionVR", Night, CardPicture.VR, true, new TileEntry[]
         {
             new("Card Space VR Button", "CardSpaceVR", CardPicture.Rockets, Launch.VR(BundleTypes.SpaceVR)),
             new("Card Safari VR Button", "CardSafariVR", CardPicture.Animals, Launch.VR(BundleTypes.SafariVR)),
         }),
-        new(GamesSection, "SectionGames", Leaf, CardPicture.Games, false, new TileSpec[]
+        new(GamesSection, "SectionGames", Leaf, CardPicture.Games, false, new TileEntry[]
         {
             new("Card Who Is It Button", "CardWhoIsIt", CardPicture.Games),
         }),
     };
 
-    public static readonly IReadOnlyList<ContentListSpec> Lists = new ContentListSpec[]
+    public static readonly IReadOnlyList<ContentListEntry> Lists = new ContentListEntry[]
     {
-        new(CardTable.GlobeSpace, new TileSpec[]
+        new(CardTable.GlobeSpace, new TileEntry[]
         {
             new("Globes Content Button", "TileGlobe", CardPicture.Globe, Launch.GlobeAR(BundleTypes.Globes)),
             new("Rockets Content Button", "TileRockets", CardPicture.Rockets, Launch.GlobeAR(BundleTypes.Rockets)),
@@ -76,14 +76,14 @@ public static class CardsMenuData
             new("Galaxy Content Button", "TileGalaxies", CardPicture.Space, Launch.GlobeAR(BundleTypes.Galaxy)),
             new("SpaceportsRussian Content Button", "TileSpaceports", CardPicture.Rockets, Launch.GlobeAR(BundleTypes.SpaceportsRussian)),
         }),
-        new(CardTable.GlobeAnimals, new TileSpec[]
+        new(CardTable.GlobeAnimals, new TileEntry[]
         {
             new("NatureWorld Content Button", "TileNatureWorld", CardPicture.Animals, Launch.GlobeAR(BundleTypes.NatureWorld)),
             new("OceanAnimals Content Button", "TileOcean", CardPicture.Ocean, Launch.GlobeAR(BundleTypes.OceanAnimals)),
             new("NatureRussia Content Button", "TileNatureRussia", CardPicture.Animals, Launch.GlobeAR(BundleTypes.NatureRussia)),
             new("Dinos Content Button", "TileDinos", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.Dinos)),
         }),
-        new(CardTable.GlobeCountry, new TileSpec[]
+        new(CardTable.GlobeCountry, new TileEntry[]
         {
             new("SightsWorld Content Button", "TileSightsWorld", CardPicture.Countries, Launch.GlobeAR(BundleTypes.SightsWorld)),
             new("SightsRussia Content Button", "TileSightsRussia", CardPicture.Map, Launch.GlobeAR(BundleTypes.SightsRussia)),
@@ -99,11 +99,11 @@ public static class CardsMenuData
         PuzzleList(CardTable.PuzzleWorld, "World Puzzle", MapType.World),
     };
 
-    static ContentListSpec MapList(string list, string name, params MapType[] maps) =>
-        new(list, new[] { new TileSpec(name + " Content Button", "Tile" + name.Replace(" ", ""), Picture(maps), Launch.MapAR(BundleTypes.Maps, maps)) });
+    static ContentListEntry MapList(string list, string name, params MapType[] maps) =>
+        new(list, new[] { new TileEntry(name + " Content Button", "Tile" + name.Replace(" ", ""), Picture(maps), Launch.MapAR(BundleTypes.Maps, maps)) });
 
-    static ContentListSpec PuzzleList(string list, string name, params MapType[] maps) =>
-        new(list, new[] { new TileSpec(name + " Content Button", "Tile" + name.Replace(" ", ""), Picture(maps), Launch.PuzzleAR(BundleTypes.Maps, maps)) });
+    static ContentListEntry PuzzleList(string list, string name, params MapType[] maps) =>
+        new(list, new[] { new TileEntry(name + " Content Button", "Tile" + name.Replace(" ", ""), Picture(maps), Launch.PuzzleAR(BundleTypes.Maps, maps)) });
 
     static CardPicture Picture(MapType[] maps) => maps[0] switch
     {

@@ -20,7 +20,7 @@ public static class ContentLists
 
     public static void Build(SceneObject mainPanel)
     {
-        foreach (var spec in CardsMenuData.Lists) List(mainPanel, spec);
+        foreach (var entry in CardsMenuData.Lists) List(mainPanel, entry);
 
         var back = MenuWidgets.PillButton(mainPanel, "Back Main Menu Button", "Back", MenuWidgets.Violet, new Vector2(360, 140), 54);
         back.SceneObject.Place(new Vector2(0, 0), new Vector2(70, 60), new Vector2(360, 140), new Vector2(0, 0));
@@ -40,9 +40,9 @@ public static class ContentLists
         return launcher;
     }
 
-    static void List(SceneObject mainPanel, ContentListSpec spec)
+    static void List(SceneObject mainPanel, ContentListEntry entry)
     {
-        var view = UiObjects.Create(spec.Name, mainPanel);
+        var view = UiObjects.Create(entry.Name, mainPanel);
         view.Place(new Vector2(0.5f, 0.5f), ListCentre, ListSize);
         view.AddComponent<BindingSceneObject>();
         var viewport = UiObjects.Create("Viewport", view);
@@ -66,7 +66,7 @@ public static class ContentLists
         view.AddComponent<ScrollToStart>();
         content.AddComponent<CardsOpenAnimation>();
 
-        foreach (var tile in spec.Tiles)
+        foreach (var tile in entry.Tiles)
         {
             var button = CardTiles.Content(content, tile.Name, tile.Key, TileColor, tile.Picture);
             if (tile.Opens is { } opens) Configure(button, opens);

@@ -1,4 +1,4 @@
 namespace Playroom.Scenes.Room.Sections;
 
 /// <summary>One card or content tile: its object name, caption key, picture and, for content, what it opens.</summary>
-public sealed record TileSpec(string Name, string Key, CardPicture Picture, Launch? Opens = null);
+public sealed record TileEntry(string Name, string Key, CardPicture Picture, Launch? Opens = null);

@@ -1,4 +1,4 @@
 namespace Playroom.Scenes.Room.Sections;
 
 /// <summary>A content list a card opens, with the tiles that launch its experiences.</summary>
-public sealed record ContentListSpec(string Name, IReadOnlyList<TileSpec> Tiles);
+public sealed record ContentListEntry(string Name, IReadOnlyList<TileEntry> Tiles);
