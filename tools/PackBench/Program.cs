@@ -19,8 +19,10 @@ int Number(string name, int fallback) => int.Parse(Option(name, fallback.ToStrin
 
 if (command == "serve")
 {
-    var folder = Path.Combine(Path.GetTempPath(), "packbench-server-" + Number("--mb", 50));
-    var server = await BenchServer.StartAsync(folder, Number("--port", 0), Number("--mb", 50), Number("--latency-ms", 0));
+    // The catalogue stores each pack's full URL, port included, so a folder serves one port only.
+    var port = Number("--port", 0);
+    var folder = Path.Combine(Path.GetTempPath(), $"packbench-server-{(port == 0 ? Guid.NewGuid().ToString("N") : port)}-{Number("--mb", 50)}");
+    var server = await BenchServer.StartAsync(folder, port, Number("--mb", 50), Number("--latency-ms", 0));
     Console.WriteLine($"content server: {server.Url}");
     await server.WaitForShutdownAsync();
     return 0;

@@ -39,6 +39,7 @@ public sealed class AssetBundleProvider : Behaviour
     readonly List<BundleTypes> invalidBundles = new();
     bool isInitialized;
     Routine? downloadCoroutine;
+    PackFetch? downloadFetch;
 
     public bool IsInitialized => isInitialized;
     public IReadOnlyList<BundleTypes> InvalidBundles => invalidBundles;
@@ -243,12 +244,20 @@ public sealed class AssetBundleProvider : Behaviour
 
     // ---- download ----
 
-    public void DownloadAssetBundleAsync(BundleTypes bundleType, Action<bool, string, Result>? result, Action<float, BundleTypes>? progress) =>
-        downloadCoroutine = StartRoutine(DownloadAssetBundle(bundleType, result, progress));
+    public void DownloadAssetBundleAsync(BundleTypes bundleType, Action<bool, string, Result>? result, Action<float, BundleTypes>? progress)
+    {
+        var fetch = new PackFetch(Http, Cache!);
+        downloadFetch = fetch;
+        downloadCoroutine = StartRoutine(DownloadAssetBundle(bundleType, fetch, result, progress));
+    }
 
-    public void StopDownloadingBundle() => StopRoutine(downloadCoroutine);
+    public void StopDownloadingBundle()
+    {
+        StopRoutine(downloadCoroutine);
+        downloadFetch?.Stop();
+    }
 
-    IEnumerator DownloadAssetBundle(BundleTypes kind, Action<bool, string, Result>? result, Action<float, BundleTypes>? progress)
+    IEnumerator DownloadAssetBundle(BundleTypes kind, PackFetch fetch, Action<bool, string, Result>? result, Action<float, BundleTypes>? progress)
     {
         void Report(bool ok, string message, Result outcome)
         {
@@ -261,12 +270,13 @@ public sealed class AssetBundleProvider : Behaviour
             catch (Exception e) { EngineLog.LogError($"download progress callback failed: {e}"); }
         }
 
-        ReferenceReply reply = ReferenceReply.Failed(PhpReplies.CantFindText, transport: false);
-        yield return PhpProvider.RequestReference(kind, runtimePlatform, Debug, r =>
-        {
-            reply = r;
-            EngineLog.Log("url: " + r.Message);
-        });
+        // The fetch starts the manifest and then the pack as their replies come in; this routine
+        // takes each step over where it stands, so only a step still in flight costs a frame.
+        var referenceRequest = PhpProvider.PostReference(kind, runtimePlatform, Debug);
+        fetch.Follow(referenceRequest);
+        yield return referenceRequest;
+        var reply = PhpProvider.ReadReference(referenceRequest.Result!);
+        EngineLog.Log("url: " + reply.Message);
         if (!reply.Success || reply.BundleIndex == -1)
         {
             if (reply.Message == PhpReplies.UpdateAppText)
@@ -288,16 +298,16 @@ public sealed class AssetBundleProvider : Behaviour
             yield break;
         }
 
-        var url = reply.Url;
-        if (!PackCache.TryGetPackName(url, out _))
+        if (PackFetch.PackUrlOf(reply) is not { } url)
         {
             EngineLog.LogError($"NoRefFound {kind}: the reference does not end in a usable pack name");
             Report(false, PhpReplies.CantFindText, Result.NoRefFound);
             yield break;
         }
 
-        var manifest = Http.Get(url + PackManifest.Suffix);
-        yield return manifest;
+        var manifest = fetch.Manifest(url);
+        if (manifest is null) yield break;
+        if (!manifest.Poll()) yield return manifest;
         var manifestResult = manifest.Result!;
         if (!manifestResult.Succeeded)
         {
@@ -312,7 +322,8 @@ public sealed class AssetBundleProvider : Behaviour
             yield break;
         }
 
-        var download = Cache!.Download(url, hash, Http);
+        var download = fetch.Pack(url, hash);
+        if (download is null) yield break;
         // Poll takes in a finished transfer at once, so the result is reported in the frame it is
         // seen rather than one or two frames later behind the main thread's pump.
         while (!download.Poll())
@@ -329,7 +340,7 @@ public sealed class AssetBundleProvider : Behaviour
         }
 
         var hashText = hash.ToString();
-        EngineLog.Log("path: " + Cache.DataFilePath(url, hashText));
+        EngineLog.Log("path: " + Cache!.DataFilePath(url, hashText));
         var length = Cache.DataLength(url, hashText);
         if (length < 0)
         {

@@ -38,19 +38,28 @@ public static class PhpProvider
     /// <summary>The reference request with the full reply, which also tells a transport failure from a server's no.</summary>
     public static IEnumerator RequestReference(BundleTypes bundleType, string platformName, bool debug, Action<ReferenceReply>? callback)
     {
+        var op = PostReference(bundleType, platformName, debug);
+        yield return op;
+        var reply = ReadReference(op.Result!);
+        Call(() => callback?.Invoke(reply));
+    }
+
+    /// <summary>Sends the reference request; for a caller that follows the reply as it arrives.</summary>
+    public static HttpOperation PostReference(BundleTypes bundleType, string platformName, bool debug)
+    {
         var kind = Id(bundleType);
         EngineLog.Log(connectionString);
         EngineLog.Log(kind);
         EngineLog.Log(ContentSettings.AppVersion);
         EngineLog.Log(platformName);
-        var op = Http.PostForm(connectionString, Form("GetAssetBundleRefernceByType",
+        return Http.PostForm(connectionString, Form("GetAssetBundleRefernceByType",
             ("bundleType", kind), ("appVersion", ContentSettings.AppVersion), ("platform", platformName), ("debug", debug ? "1" : "0")),
             ReferenceTimeout);
-        yield return op;
-        var result = op.Result!;
-        var reply = result.Succeeded ? PhpReplies.Reference(result.Text) : ReferenceReply.Failed(result.Error, transport: true);
-        Call(() => callback?.Invoke(reply));
     }
+
+    /// <summary>The reference reply of a finished request; pure, so any thread may read it.</summary>
+    public static ReferenceReply ReadReference(HttpResult result) =>
+        result.Succeeded ? PhpReplies.Reference(result.Text) : ReferenceReply.Failed(result.Error, transport: true);
 
     public static IEnumerator GetAssetBundelSize(BundleTypes bundleType, string platformName, Action<bool, string, int>? resultCallback)
     {

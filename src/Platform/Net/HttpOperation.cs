@@ -16,6 +16,8 @@ public sealed class HttpOperation : IWait
     readonly SynchronizationContext? origin;
     readonly CancellationTokenSource abort = new();
     readonly TaskCompletionSource<HttpResult> finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly object arrival = new();
+    Action<HttpResult>? onArrival;
     long received;
     long expected = -1;
     long sent;
@@ -78,10 +80,42 @@ public sealed class HttpOperation : IWait
     internal void SetToSend(long bytes) => Interlocked.Exchange(ref toSend, bytes);
     internal void AddSent(long bytes) => Interlocked.Add(ref sent, bytes);
 
+    /// <summary>
+    /// Runs <paramref name="handler"/> on the transfer's thread the moment the reply is in, before
+    /// the starting thread hears of it (or at once, on this thread, when it is already in). For
+    /// starting the next request of a sequence without waiting for a frame; the handler must not
+    /// touch main-thread state.
+    /// </summary>
+    public void WhenArrived(Action<HttpResult> handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        HttpResult? already;
+        lock (arrival)
+        {
+            already = arrived;
+            if (already is null) onArrival += handler;
+        }
+        if (already is not null) RunArrival(handler, already);
+    }
+
+    void RunArrival(Action<HttpResult> handler, HttpResult result)
+    {
+        try { handler(result); }
+        catch (Exception e) { EngineLog.LogError($"arrival handler for {Url} failed: {e}"); }
+    }
+
     internal void Finish(HttpResult result)
     {
         if (Interlocked.Exchange(ref finishing, 1) != 0) return;
-        Volatile.Write(ref arrived, result);
+        Action<HttpResult>? handlers;
+        lock (arrival)
+        {
+            Volatile.Write(ref arrived, result);
+            handlers = onArrival;
+            onArrival = null;
+        }
+        if (handlers is not null)
+            foreach (var handler in handlers.GetInvocationList().Cast<Action<HttpResult>>()) RunArrival(handler, result);
         if (origin is null) Deliver(result);
         else origin.Post(_ => Deliver(result), null);
     }

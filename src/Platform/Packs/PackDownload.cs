@@ -8,10 +8,11 @@ namespace Playroom.Platform.Packs;
 /// One pack version on its way into the cache. The file arrives under the cache's incoming folder,
 /// already flushed to the disk and with its MD5 taken on the way; the MD5 is checked against the
 /// expected hash, and only a match is renamed into the version folder. A short, broken or
-/// substituted file is deleted and reported. The check and the rename happen on the thread that
-/// started the download, so a process that dies before it leaves no version behind; they run as
-/// soon as that thread looks (<see cref="Poll"/>, or a routine waiting on the download), and at
-/// the latest in the next pump.
+/// substituted file is deleted and reported. The check and the rename happen on the context that
+/// was current when the download started (the main thread in the app, also for a download a
+/// transfer thread starts on its behalf), after the file is on the disk, so a process that dies
+/// before it leaves no version behind; they run as soon as that thread looks (<see cref="Poll"/>,
+/// or a routine waiting on the download), and at the latest in the next pump.
 /// </summary>
 public sealed class PackDownload : IWait
 {
@@ -20,6 +21,7 @@ public sealed class PackDownload : IWait
     PackCache? cache;
     string packName = "";
     string temp = "";
+    bool transferTaken;
 
     internal PackDownload(string url, ContentHash hash)
     {
@@ -44,7 +46,9 @@ public sealed class PackDownload : IWait
     /// <summary>On the starting thread: finishes the download now if its transfer has ended. Returns <see cref="IsDone"/>.</summary>
     public bool Poll()
     {
-        if (!IsDone) request?.Poll();
+        // A download started off the main thread may have had its transfer delivered before it
+        // subscribed to the end; the check here picks that one up too.
+        if (!IsDone && request is { } op && op.Poll()) OnTransferEnded(op);
         return IsDone;
     }
 
@@ -71,6 +75,8 @@ public sealed class PackDownload : IWait
 
     void OnTransferEnded(HttpOperation op)
     {
+        if (transferTaken) return;
+        transferTaken = true;
         var reply = op.Result!;
         if (!reply.Succeeded)
         {

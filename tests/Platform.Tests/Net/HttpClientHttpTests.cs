@@ -68,6 +68,42 @@ public sealed class HttpClientHttpTests : IDisposable
     }
 
     [Fact]
+    public void ARequestStartedOnArrivalOfAnother_RunsWithoutAFrame_AndFinishesOnTheMainThread()
+    {
+        var main = Environment.CurrentManagedThreadId;
+        var home = SynchronizationContext.Current;
+        var url = server.PutFile("Next-1-desktop", RandomNumberGenerator.GetBytes(5_000));
+        int? arrivedOn = null;
+        HttpOperation? next = null;
+        var nextArrived = new ManualResetEventSlim();
+        int? nextCompletedOn = null;
+
+        var first = http.PostForm(server.ScriptUrl, Form(("submit", "GetAllAppBundle")));
+        first.WhenArrived(_ =>
+        {
+            arrivedOn = Environment.CurrentManagedThreadId;
+            next = StartingContext.Run(home, () => http.Get(url));
+            next.WhenArrived(_ => nextArrived.Set());
+        });
+
+        // No frame runs: the second request is made and answered on the transfer threads alone.
+        Assert.True(nextArrived.Wait(TimeSpan.FromSeconds(10)), "the follow-on request did not arrive");
+        Assert.NotEqual(main, arrivedOn);
+        Assert.False(first.IsDone);
+        Assert.False(next!.IsDone);
+        next.Completed += _ => nextCompletedOn = Environment.CurrentManagedThreadId;
+        host.Step();
+
+        Assert.True(first.IsDone && next.IsDone);
+        Assert.Equal(main, nextCompletedOn);
+        Assert.True(next.Result!.Succeeded);
+        // A handler added once the reply is in runs at once, on the caller's thread.
+        int? lateOn = null;
+        next.WhenArrived(_ => lateOn = Environment.CurrentManagedThreadId);
+        Assert.Equal(main, lateOn);
+    }
+
+    [Fact]
     public void AMultipartPost_CarriesItsFieldsAndFile()
     {
         var op = http.PostMultipart(server.ScriptUrl, Form(("submit", "AddAppVersion"), ("appVersion", "7.1"), ("publisherToken", LocalServer.Token)),
