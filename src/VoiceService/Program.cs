@@ -1,4 +1,4 @@
-using System.Globalization;
+using Playroom.Serving;
 using Playroom.VoiceService;
 
 // Usage: Playroom.VoiceService [--port N]
@@ -7,7 +7,7 @@ for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
-        case "--port" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= 65535:
+        case "--port" when i + 1 < args.Length && PortArgument.TryParse(args[i + 1], out var p):
             port = p;
             i++;
             break;

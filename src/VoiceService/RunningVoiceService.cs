@@ -1,32 +1,12 @@
 using Microsoft.AspNetCore.Builder;
-using Microsoft.Extensions.Hosting;
+using Playroom.Serving;
 
 namespace Playroom.VoiceService;
 
 /// <summary>A started voice service: where it listens and how to stop it.</summary>
-public sealed class RunningVoiceService : IAsyncDisposable
+public sealed class RunningVoiceService : RunningLocalServer
 {
-    readonly WebApplication app;
-    int stopped;
-
-    internal RunningVoiceService(WebApplication app, string url)
+    internal RunningVoiceService(WebApplication app, string url) : base(app, url)
     {
-        this.app = app;
-        Url = url;
     }
-
-    /// <summary>The bound base address, such as "http://127.0.0.1:5090".</summary>
-    public string Url { get; }
-
-    /// <summary>Completes when the process is asked to stop (Ctrl+C, SIGTERM) and the service has shut down.</summary>
-    public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
-
-    public async Task StopAsync()
-    {
-        if (Interlocked.Exchange(ref stopped, 1) != 0) return;
-        using (var grace = new CancellationTokenSource(TimeSpan.FromSeconds(2))) await app.StopAsync(grace.Token).ConfigureAwait(false);
-        await app.DisposeAsync().ConfigureAwait(false);
-    }
-
-    public async ValueTask DisposeAsync() => await StopAsync().ConfigureAwait(false);
 }
