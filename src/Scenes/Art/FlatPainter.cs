@@ -47,6 +47,17 @@ public sealed class FlatPainter
         return this;
     }
 
+    /// <summary>Fills the whole picture from <paramref name="top"/> to <paramref name="bottom"/>, for pictures that stand on a coloured ground.</summary>
+    public FlatPainter Gradient(Color top, Color bottom)
+    {
+        for (var y = 0; y < size; y++)
+        {
+            var color = Color.Lerp(top, bottom, y / (size - 1f));
+            for (var x = 0; x < size; x++) Blend(x, y, color.A, color);
+        }
+        return this;
+    }
+
     void Blend(int x, int y, float cover, Color color)
     {
         if (cover <= 0f) return;

@@ -21,18 +21,23 @@ public static class MenuArt
         var r = Math.Min(radius, Math.Min(width, height) / 2);
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
-            {
-                // Distance past the nearest corner circle; inside the straight edges it is negative.
-                var cx = Math.Clamp(x + 0.5f, r, width - r);
-                var cy = Math.Clamp(y + 0.5f, r, height - r);
-                float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
-                var outside = MathF.Sqrt(dx * dx + dy * dy) - r;
-                tex.SetPixel(x, y, new Color(1, 1, 1, Math.Clamp(0.5f - outside, 0f, 1f)));
-            }
+                tex.SetPixel(x, y, new Color(1, 1, 1, Math.Clamp(0.5f - Outside(x, y, width, height, r), 0f, 1f)));
         tex.Changed();
         var sprite = new Sprite(tex);
         rounded[key] = sprite;
         return sprite;
+    }
+
+    /// <summary>
+    /// How far the middle of pixel (x, y) lies outside a rounded rectangle with corner radius
+    /// <paramref name="r"/>: the distance past the nearest corner circle, negative inside.
+    /// </summary>
+    public static float Outside(int x, int y, int width, int height, int r)
+    {
+        var cx = Math.Clamp(x + 0.5f, r, width - r);
+        var cy = Math.Clamp(y + 0.5f, r, height - r);
+        float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
+        return MathF.Sqrt(dx * dx + dy * dy) - r;
     }
 
     /// <summary>White fading from clear at the top to <paramref name="bottomAlpha"/> at the bottom.</summary>

@@ -87,10 +87,7 @@ public static class ProductWizardArt
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
             {
-                var cx = Math.Clamp(x + 0.5f, r, width - r);
-                var cy = Math.Clamp(y + 0.5f, r, height - r);
-                float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
-                var inside = r - MathF.Sqrt(dx * dx + dy * dy);
+                var inside = -MenuArt.Outside(x, y, width, height, r);
                 var alpha = Math.Clamp(inside + 0.5f, 0f, 1f) * Math.Clamp(thickness - inside + 0.5f, 0f, 1f);
                 tex.SetPixel(x, y, new Color(1, 1, 1, alpha));
             }

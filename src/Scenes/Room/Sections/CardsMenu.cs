@@ -44,7 +44,7 @@ public static class CardsMenu
 
         var columns = UiObjects.Create("Section Cards", panel);
         ((RectTransform)columns.Transform).Stretch();
-        var (list, content, layout, fitter) = SectionList(panel);
+        var sections = SideScroll.Build(panel, SelectCardButton.SectionsName, new Vector2(0, -40), ListSize, 40, fromLeft: true);
 
         var target = UiObjects.Create(SelectCardButton.TargetName, panel);
         target.Place(new Vector2(0.5f, 0.5f), TargetSpot, Vector2.Zero);
@@ -52,12 +52,12 @@ public static class CardsMenu
 
         foreach (var entry in CardsMenuData.Sections)
         {
-            var tile = CardTiles.Section(content, entry.Name, entry.Key, entry.Color, entry.Picture);
+            var tile = CardTiles.Section(sections.Content, entry.Name, entry.Key, entry.Color, entry.Picture);
             var (column, cards) = Column(columns, entry);
             var section = tile.SceneObject.AddComponent<SelectCardButton>();
             section.IsVR = entry.IsVR;
-            section.horizontalLayoutGroup = layout;
-            section.contentSizeFitter = fitter;
+            section.horizontalLayoutGroup = sections.Layout;
+            section.contentSizeFitter = sections.Fitter;
             section.contentParent = cards.Transform;
             section.contentMainObject = column;
         }
@@ -70,38 +70,9 @@ public static class CardsMenu
         fakeBack.SceneObject.AddComponent<BindingButton>();
         fakeBack.SceneObject.SetActive(false);
 
-        list.Transform.SetAsLastSibling();
+        sections.View.Transform.SetAsLastSibling();
         panel.SetActive(false);
         return group;
-    }
-
-    /// <summary>"Main Sections Scroll View", with the first section three levels down: view, viewport, content.</summary>
-    static (SceneObject List, SceneObject Content, HorizontalLayoutGroup Layout, ContentSizeFitter Fitter) SectionList(SceneObject panel)
-    {
-        var view = UiObjects.Create(SelectCardButton.SectionsName, panel);
-        view.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), ListSize);
-        view.AddComponent<BindingSceneObject>();
-        var viewport = UiObjects.Create("Viewport", view);
-        ((RectTransform)viewport.Transform).Stretch();
-        viewport.AddComponent<RectMask>();
-        var content = UiObjects.Create("Content", viewport);
-        content.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, ListSize.Y), new Vector2(0, 0.5f));
-        var layout = content.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 40;
-        layout.Padding = new RectOffset(40, 40, 0, 0);
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
-        layout.ControlChildWidth = false;
-        layout.ControlChildHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        var fitter = content.AddComponent<ContentSizeFitter>();
-        fitter.HorizontalFit = FitMode.PreferredSize;
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = (RectTransform)content.Transform;
-        scroll.Viewport = (RectTransform)viewport.Transform;
-        scroll.Vertical = false;
-        view.AddComponent<ScrollToStart>();
-        return (view, content, layout, fitter);
     }
 
     /// <summary>The section's cards, stacked in a column and switched off until the section is pressed.</summary>

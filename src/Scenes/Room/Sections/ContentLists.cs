@@ -42,28 +42,8 @@ public static class ContentLists
 
     static void List(SceneObject mainPanel, ContentListEntry entry)
     {
-        var view = UiObjects.Create(entry.Name, mainPanel);
-        view.Place(new Vector2(0.5f, 0.5f), ListCentre, ListSize);
-        view.AddComponent<BindingSceneObject>();
-        var viewport = UiObjects.Create("Viewport", view);
-        ((RectTransform)viewport.Transform).Stretch();
-        viewport.AddComponent<RectMask>();
-        var content = UiObjects.Create("Content", viewport);
-        content.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(0, ListSize.Y), new Vector2(0.5f, 0.5f));
-        var layout = content.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 28;
-        layout.Padding = new RectOffset(30, 30, 0, 0);
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ControlChildWidth = false;
-        layout.ControlChildHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        content.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = (RectTransform)content.Transform;
-        scroll.Viewport = (RectTransform)viewport.Transform;
-        scroll.Vertical = false;
-        view.AddComponent<ScrollToStart>();
+        var list = SideScroll.Build(mainPanel, entry.Name, ListCentre, ListSize, 28, fromLeft: false);
+        var content = list.Content;
         content.AddComponent<CardsOpenAnimation>();
 
         foreach (var tile in entry.Tiles)
@@ -71,6 +51,6 @@ public static class ContentLists
             var button = CardTiles.Content(content, tile.Name, tile.Key, TileColor, tile.Picture);
             if (tile.Opens is { } opens) Configure(button, opens);
         }
-        view.SetActive(false);
+        list.View.SetActive(false);
     }
 }
