@@ -12,11 +12,6 @@ public sealed class SpokenCache(int maxEntries, long maxBytes)
     readonly Dictionary<string, LinkedListNode<(string Key, byte[] Mp3)>> byKey = new(StringComparer.Ordinal);
     long bytes;
 
-    public int Count
-    {
-        get { lock (gate) return byKey.Count; }
-    }
-
     public byte[]? Find(string voice, string text)
     {
         lock (gate)
