@@ -24,6 +24,7 @@ public sealed class Engine : IDisposable
     readonly List<SceneObject> destroyObjects = new();
     readonly List<Component> destroyComponents = new();
     readonly List<IFrameService> services = new();
+    IFrameService[]? serviceTurn;
     readonly SynchronizationContext? previousContext;
     bool liveHasHoles;
 
@@ -59,14 +60,21 @@ public sealed class Engine : IDisposable
         current = this;
     }
 
-    public void AddService(IFrameService service) => services.Add(service);
+    public void AddService(IFrameService service)
+    {
+        // Kept sorted by declared order; a service made mid-frame joins from the next frame's turn.
+        var at = services.Count;
+        while (at > 0 && services[at - 1].Order > service.Order) at--;
+        services.Insert(at, service);
+        serviceTurn = null;
+    }
 
     public T GetOrAdd<T>(Func<T> create) where T : class
     {
         if (registry.TryGetValue(typeof(T), out var existing)) return (T)existing;
         var made = create();
         registry[typeof(T)] = made;
-        if (made is IFrameService s) services.Add(s);
+        if (made is IFrameService s) AddService(s);
         return made;
     }
 
@@ -86,7 +94,8 @@ public sealed class Engine : IDisposable
 
         Routines.ResumeUpdatePhase();
         MainThread.Pump();
-        foreach (var s in services.ToArray()) s.Tick(Clock);
+        serviceTurn ??= services.ToArray();
+        foreach (var s in serviceTurn) s.Tick(Clock);
 
         for (var i = 0; i < live.Count; i++)
         {
