@@ -63,6 +63,7 @@ public sealed class DesktopHost
             var watch = Stopwatch.StartNew();
             var last = watch.Elapsed.TotalSeconds;
             var lastDelta = 1f / fps;
+            var shotTaken = false;
             while (true)
             {
                 if (Raylib.WindowShouldClose() || AppSettings.QuitRequested || (script?.QuitRequested ?? false)) break;
@@ -70,7 +71,11 @@ public sealed class DesktopHost
                 if (AppSettings.TargetFrameRate != fps) Raylib.SetTargetFPS(fps = AppSettings.TargetFrameRate);
 
                 var isLast = options.Frames is { } n && frame == n - 1;
-                if (isLast && options.ScreenshotPath is { } shot) renderer.CaptureNextFrame(shot);
+                if (isLast && options.ScreenshotPath is { } shot)
+                {
+                    renderer.CaptureNextFrame(shot);
+                    shotTaken = true;
+                }
 
                 engine.ScreenWidth = Raylib.GetScreenWidth();
                 engine.ScreenHeight = Raylib.GetScreenHeight();
@@ -90,7 +95,9 @@ public sealed class DesktopHost
                 frame++;
             }
 
-            if (options.Frames is null && options.ScreenshotPath is { } finalShot)
+            // Whatever ended the run (the frame count, a script's quit, the app, the window's close button),
+            // the picture it ended on is saved.
+            if (!shotTaken && options.ScreenshotPath is { } finalShot)
             {
                 renderer.CaptureNextFrame(finalShot);
                 engine.Frame(lastDelta);

@@ -3,6 +3,7 @@ using Playroom.App.Broker;
 using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
+using Playroom.Platform.Localization;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -46,9 +47,27 @@ public static class StartMenu
         return o;
     }
 
-    /// <summary>The popups of setup; they go after the shared popup background so they draw over it.</summary>
-    public static void BuildPopUps(SceneObject canvas) =>
-        PopUpCard(canvas, LanguagePanel.UkrainianPopUpName, "UkraineTitle", "UkraineText", new Vector2(1100, 620));
+    /// <summary>
+    /// The popups of setup; they go after the shared popup background so they draw over it. The
+    /// Ukrainian one speaks Ukrainian, the language just pressed, and the app's language under it.
+    /// </summary>
+    public static void BuildPopUps(SceneObject canvas)
+    {
+        var popUp = MenuWidgets.PopUpCard(canvas, LanguagePanel.UkrainianPopUpName, "UkraineTitle", "UkraineText", new Vector2(1100, 620));
+        var ukrainian = LocaleList.App[(int)Languages.Ukrainian].Code;
+        foreach (var (child, key, both) in new[] { ("Title", "UkraineTitle", false), ("Text", "UkraineText", true) })
+        {
+            if (popUp.Transform.Find(child)?.SceneObject is not { } o) continue;
+            SceneObject.Destroy(o.GetComponent<LocalizedLabel>());
+            var text = o.AddComponent<PressedLanguageText>();
+            text.label = o.GetComponent<Label>();
+            (text.table, text.key, text.localeCode, text.withAppLanguage) = (Table, key, ukrainian, both);
+        }
+        var body = (RectTransform)popUp.Transform.Find("Text")!;
+        body.SizeDelta = new Vector2(body.SizeDelta.X, 340);
+        body.AnchoredPosition = new Vector2(0, -40);
+        body.GetComponent<Label>()!.Wrap = true;
+    }
 
     static CanvasGroup LanguageStep(SceneObject panel, SceneObject scripts)
     {
@@ -63,7 +82,9 @@ public static class StartMenu
             var (col, row) = (i % 4, i / 4);
             var button = SetupTexts.Plain(grid, name + " Button", name, MenuWidgets.Violet, size, 50);
             button.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2((col - 1.5f) * 400, (1 - row) * 175), size);
-            button.SceneObject.AddComponent<SelectLanguageButton>().language = language;
+            var select = button.SceneObject.AddComponent<SelectLanguageButton>();
+            select.language = language;
+            select.selectedMark = SelectedRing(button.SceneObject, size);
         }
 
         var accept = SetupTexts.Button(o, "Accept Language Button", Table, "Accept", MenuWidgets.Mint, new Vector2(480, 140), 56);
@@ -75,6 +96,21 @@ public static class StartMenu
         script.acceptLanguageButton = accept;
         script.backButton = back.SceneObject;
         return script.languagePanel!;
+    }
+
+    /// <summary>A thick ring round the pressed language, behind the button's face; hidden until a press.</summary>
+    static SceneObject SelectedRing(SceneObject button, Vector2 size)
+    {
+        const int rim = 14;
+        var o = UiObjects.Create("Selected Ring", button);
+        o.Transform.SetSiblingIndex(0);
+        ((RectTransform)o.Transform).Stretch(new Vector2(-rim, -rim), new Vector2(rim, rim));
+        var image = o.AddComponent<Image>();
+        image.Sprite = MenuArt.RoundedRect((int)size.X + 2 * rim, (int)size.Y + 2 * rim, (int)size.Y / 2 + rim);
+        image.Color = MenuWidgets.Orange;
+        image.RaycastTarget = false;
+        o.SetActive(false);
+        return o;
     }
 
     static void PolicyStep(SceneObject panel)
@@ -114,12 +150,5 @@ public static class StartMenu
         var title = SetupTexts.Text(o, "Title", Table, titleKey, 88, MenuWidgets.Ink, TextStyle.Bold);
         title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1400, 130));
         return o;
-    }
-
-    static void PopUpCard(SceneObject canvas, string name, string titleKey, string textKey, Vector2 size)
-    {
-        var popUp = MenuWidgets.PopUpCard(canvas, name, titleKey, textKey, size);
-        foreach (var (child, key) in new[] { ("Title", titleKey), ("Text", textKey) })
-            popUp.Transform.Find(child)?.SceneObject.GetComponent<Playroom.Platform.Localization.LocalizedLabel>()?.SetEntry(Table, key);
     }
 }
