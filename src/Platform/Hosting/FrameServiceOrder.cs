@@ -1,10 +1,10 @@
 namespace Playroom.Platform.Hosting;
 
 /// <summary>
-/// Where each frame service runs within the services' turn of a frame. Pointer events come first: they
-/// hit-test the layout the user saw last frame, and a tween a click starts moves in that same frame.
-/// Then what moves (tweens, then animators that may pose what tweens moved, then particles), then audio,
-/// which reads where sources and the listener now stand, then the UI's layout for the draw.
+/// Where each frame service runs within the services' turn of a frame. The pointer's UI events come
+/// first, as input does, hit-testing the layout the player saw drawn; then the things that move
+/// (tweens, then animators that may pose what tweens moved, then particles), then audio, which reads
+/// where sources and the listener now stand, and last the UI's layout of what all of them changed.
 /// </summary>
 public static class FrameServiceOrder
 {
