@@ -33,6 +33,8 @@ public sealed class DesktopHost
             }
         }
 
+        // The window library crashes the process on a display that is gone; say so and leave instead.
+        if (DisplayCheck.Problem() is { } noDisplay) { Console.Error.WriteLine(noDisplay); return 3; }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error); // glyph-size notes from the font rasteriser are noise, not faults
         if (!WindowOpener.Open(options.Width, options.Height, Title, ConfigFlags.ResizableWindow))
         {
