@@ -31,7 +31,10 @@ public sealed class BundleDownloadProgressPanel : Behaviour
     public Label? downloadPercentText;
     public CanvasGroup? progressBar;
     public LocalizedLabel? downloadText;
+    /// <summary>Shows the title of the pack being fetched, from <see cref="titleTable"/>.</summary>
     public Label? downloadNameText;
+    /// <summary>The string table that holds the pack titles (scene-set).</summary>
+    public string titleTable = "";
 
     /// <summary>Engine time of the last show.</summary>
     public float openTime;
@@ -103,7 +106,7 @@ public sealed class BundleDownloadProgressPanel : Behaviour
         var percent = DownloadPercent.Format(fraction);
         if (downloadPercentText.Exists()) downloadPercentText!.Text = percent;
         if (downloadText.Exists()) downloadText!.SetArgument(PercentArgument, percent);
-        if (downloadNameText.Exists()) downloadNameText!.Text = bundleType.ToString();
+        if (downloadNameText.Exists()) downloadNameText!.Text = PackTitles.Localized(bundleType, titleTable);
     }
 
     void HideNow()

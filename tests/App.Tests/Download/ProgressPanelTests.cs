@@ -2,6 +2,7 @@ using System.Globalization;
 using Playroom.App.Content;
 using Playroom.App.Shell.Audio;
 using Playroom.App.Tests.Download.Fixtures;
+using Playroom.Platform.Localization;
 
 namespace Playroom.App.Tests.Download;
 
@@ -112,6 +113,25 @@ public sealed class ProgressPanelTests
         Assert.Equal(Muted, stage.Db(AppMixer.VoiceLevel), 0.01f);
     }
 
+    // The pack's title in the child's language; a pack with no title shows none, never its internal name.
+    [Theory]
+    [InlineData(BundleTypes.Galaxy, "en", "Galaxies")]
+    [InlineData(BundleTypes.HowWorldWork, "de", "Wie funktioniert die Welt?")]
+    [InlineData(BundleTypes.VoicesRu, "ru", "Озвучка")]
+    [InlineData(BundleTypes.VoicesRu, "fr", "Narration")]
+    [InlineData(BundleTypes.SpaceVR, "el", "Διάστημα")]
+    [InlineData(BundleTypes.Globes, "en", "")]
+    public void Progress_names_the_pack_by_its_title_in_the_selected_language(BundleTypes kind, string locale, string title)
+    {
+        using var stage = new DownloadStage();
+        Assert.True(Localization.SelectLocale(locale));
+
+        BundleDownloadProgressPanel.Show();
+        BundleDownloadProgressPanel.SetProgress(0.5f, kind);
+
+        Assert.Equal(title, stage.Panel.downloadNameText!.Text);
+    }
+
     // Written the same in every locale, whatever the culture's decimal separator.
     [Theory]
     [InlineData(0.4567f, "45.7%")]
@@ -139,7 +159,6 @@ public sealed class ProgressPanelTests
 
         Assert.Equal(percent, stage.Panel.downloadPercentText!.Text);
         Assert.Equal(fraction, stage.Panel.progressSlider!.Value);
-        Assert.Equal("Galaxy", stage.Panel.downloadNameText!.Text);
         Assert.Equal(percent, stage.Panel.downloadText!.String.Arguments[BundleDownloadProgressPanel.PercentArgument]);
     }
 

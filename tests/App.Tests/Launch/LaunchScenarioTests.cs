@@ -15,6 +15,8 @@ public sealed class LaunchScenarioTests : ContentTest
 {
     readonly List<string> loaded = new();
 
+    public LaunchScenarioTests() => ShipTexts();
+
     protected override void RegisterScenes(SceneSystem scenes) => SceneCatalog.Register(scenes);
 
     static string ActiveScene => SceneLoader.Active?.Name ?? "";
@@ -72,7 +74,8 @@ public sealed class LaunchScenarioTests : ContentTest
         Host.StepSeconds(1.5);
         Assert.False(OverlayUp);
         Assert.Equal(["UnloadResurcesScene", "SolarSystem"], loaded);
-        Assert.Equal("The solar system", SceneObject.Find("Pack Title")!.GetComponent<Label>()!.Text);
+        // The tile's own title in the child's language, not the pack's internal name.
+        Assert.Equal("Solar system", SceneObject.Find("Pack Title")!.GetComponent<Label>()!.Text);
         Assert.Equal("SolarSystem", store.GetString("LastScene"));
 
         Press("Menu Button");

@@ -100,6 +100,7 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
         {
             data.SelectedProductType = productType;
             data.SelectedBundle = bundle;
+            data.SelectedCard = SceneObject.Name;
         }
         else EngineLog.LogError("LoadSceneFromBundle: no DataManager to keep the launched card");
         lastClickBundle = bundle;
