@@ -67,6 +67,35 @@ public sealed class ProgressPanelTests
         Assert.Equal(0f, stage.Db(AppMixer.FXLevel), 0.01f);
     }
 
+    // Once the queue is over the panel takes no taps, and a dialog opening over the menu makes it fade now.
+    [Fact]
+    public void A_closing_panel_lets_taps_through_and_gives_way_to_a_dialog_an_open_one_stays()
+    {
+        using var stage = new DownloadStage();
+        var shownAt = stage.Time;
+        BundleDownloadProgressPanel.Show();
+        BundleDownloadProgressPanel.SetProgress(1f, BundleTypes.Galaxy);
+        stage.StepTo(shownAt, 0.2);
+        BundleDownloadProgressPanel.GiveWay();
+        stage.StepTo(shownAt, 0.6);
+        Assert.True(stage.PanelGroup.BlocksRaycasts, "a running download keeps its panel");
+        Assert.Equal(1f, stage.PanelGroup.Alpha);
+
+        BundleDownloadProgressPanel.Hide();
+        Assert.False(stage.PanelGroup.BlocksRaycasts);
+        Assert.False(stage.PanelGroup.Interactable);
+        stage.StepTo(shownAt, 0.7);
+        BundleDownloadProgressPanel.GiveWay();
+        stage.StepTo(shownAt, 1.1);
+        Assert.False(BundleDownloadProgressPanel.IsOpen);
+        Assert.False(stage.PanelShows);
+
+        // The next show takes taps again.
+        BundleDownloadProgressPanel.Show();
+        Assert.True(stage.PanelGroup.BlocksRaycasts);
+        Assert.True(stage.PanelGroup.Interactable);
+    }
+
     // A download that starts while the panel closes must not run behind a panel that then vanishes.
     [Theory]
     [InlineData(1.0)] // during the waits
