@@ -3,6 +3,7 @@ using Playroom.App.Content;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
+using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Storage;
@@ -159,6 +160,24 @@ public sealed class DownloadScenarioTests : ContentTest
         Assert.True(BundleDownloadProgressPanel.IsOpen);
         Host.StepSeconds(2);
         Assert.False(BundleDownloadProgressPanel.IsOpen);
+    }
+
+    [Fact]
+    public void The_pack_scenes_back_button_answers_a_tap_while_the_overlay_fades_away()
+    {
+        Publish(BundleTypes.Galaxy);
+        BootIntoRoom();
+        RunQueueWhile(_ => { }, BundleTypes.Galaxy);
+        Host.StepSeconds(2);
+        AssetBundles.LoadSceneFromBundle(BundleTypes.Galaxy);
+        Assert.True(Host.StepUntil(() => ActiveScene == "Galaxy", 10));
+        var pointer = new MenuPointer(Host);
+        Assert.True(Host.StepUntil(() => LoadingPanel.Alpha < 0.9f, 3), "the overlay did not start to fade");
+        Assert.True(LoadingPanel.SceneObject.ActiveSelf);
+
+        pointer.Click("Menu Button");
+
+        Assert.True(Host.StepUntil(() => ActiveScene == "Room", 10), "the tap during the fade was lost");
     }
 
     [Fact]
