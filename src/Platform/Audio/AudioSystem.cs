@@ -17,6 +17,8 @@ public sealed class AudioSystem : IFrameService, IDisposable
     /// <summary>The current engine's audio system, made on first use.</summary>
     public static AudioSystem Current => Engine.Current.GetOrAdd(() => new AudioSystem());
 
+    public int Order => FrameServiceOrder.Audio;
+
     /// <summary>The sound device, when the back end has one; null plays silently.</summary>
     public IAudioOutput? Output { get; private set; }
 

@@ -23,6 +23,9 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     static extern void GlClear(uint mask);
 
+    [DllImport("libGL.so.1", EntryPoint = "glFinish")]
+    static extern void GlFinish();
+
     readonly GpuResources gpu = new();
     readonly FontCache fonts = new();
     readonly UiDrawer ui;
@@ -52,7 +55,14 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
 
-    /// <summary>When the last frame's drawing was done, just before the swap that waits for the frame cap.</summary>
+    /// <summary>
+    /// Waits for the GL work of each frame to be done before <see cref="DrawnAtTimestamp"/> is taken, so
+    /// the time says what the frame really cost (a software renderer draws in the swap or later). Only
+    /// for --stats: the wait itself costs the overlap of drawing with the next frame's update.
+    /// </summary>
+    public bool FinishBeforeTiming { get; set; }
+
+    /// <summary>When the last frame was drawn and shown (its GL work finished when <see cref="FinishBeforeTiming"/>).</summary>
     public long DrawnAtTimestamp { get; private set; }
 
     public void Render(Engine engine)
@@ -68,9 +78,10 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         ui.Draw();
         if (capturePath is not null) Capture(capturePath);
         capturePath = null;
-        Rlgl.DrawRenderBatchActive();
-        DrawnAtTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
+        // The host paces the frames itself, so this only swaps and reads input.
         Raylib.EndDrawing();
+        if (FinishBeforeTiming) GlFinish();
+        DrawnAtTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 
     static void Capture(string path)

@@ -10,7 +10,7 @@ namespace Playroom.Scenes.GuessWho;
 
 /// <summary>
 /// What opens over the quiz: the rules, the parents' tip, the three result panels in their shared
-/// container, and the cover shown while the quiz is left. Each opens faded out and switched off;
+/// container, the cover shown while the quiz is left, and the note that a tip's scene cannot open. Each opens faded out and switched off;
 /// the quiz fades it in, and its own close controls fade it out again.
 /// </summary>
 public static class QuizPanels
@@ -23,6 +23,7 @@ public static class QuizPanels
         manager.ParentTip = InfoPanel(canvas, "ParentTip", "ParentTipTitle", "ParentTipText", MenuWidgets.Orange);
         Results(canvas, manager);
         manager.ParentLoad = LoadingCover(canvas);
+        manager.TipFailed = InfoPanel(canvas, "TipFailed", "TipFailedTitle", "TipFailedText", MenuWidgets.Coral);
     }
 
     static SceneObject InfoPanel(SceneObject canvas, string name, string titleKey, string textKey, Color accent)

@@ -66,6 +66,34 @@ public sealed class CardsTests : IDisposable
     }
 
     [Fact]
+    public void A_restored_room_hides_the_sparkle_with_its_button_leaves_the_menu_in_place_and_back_brings_only_the_chosen_sparkle()
+    {
+        EnterRoom(); // the first start: the play button sparkles; every later one, the shop button
+        EnterRoom();
+        OpenSection(Maps);
+        pointer.Click(Russian);
+        pointer.Idle(1);
+        var backAt = At("Back Main Menu Button");
+        var sectionsAt = At("Sections Button");
+
+        EnterRoom();
+        pointer.Idle(1);
+
+        Assert.Equal(new[] { CardTable.BalloonRoom }, ShownRooms());
+        Assert.False(Named("Shop Button").ActiveSelf);
+        Assert.False(Named("Sparkle Background Shop").ActiveSelf);
+        Assert.False(Named("Sparkle Background Play").ActiveSelf);
+        Assert.Equal(backAt, At("Back Main Menu Button"));
+        Assert.Equal(sectionsAt, At("Sections Button"));
+
+        pointer.Click("Back Main Menu Button");
+        pointer.Idle(1);
+        Assert.True(Named("Shop Button").ActiveSelf);
+        Assert.True(Named("Sparkle Background Shop").ActiveSelf);
+        Assert.False(Named("Sparkle Background Play").ActiveSelf);
+    }
+
+    [Fact]
     public void A_card_opens_its_room_and_list_which_come_back_after_a_return_until_back_clears_them()
     {
         EnterRoom();

@@ -121,10 +121,14 @@ public sealed class QuizSceneTests
         Assert.Equal("", store.GetString(GuesWhoManager.VitualAnimalKey, "?"));
         Assert.Equal("", store.GetString(GuesWhoManager.PhysicAnimalKey, "?"));
         Assert.Same(stage.Current.SpriteAnimal, stage.Manager.ImageAnimal!.Sprite);
-        // Its names reach the buttons 0.3 s later.
-        stage.Host.StepSeconds(0.35);
-        var (left, right) = stage.Player.Shown;
-        Assert.Equal(stage.Current.TrueOnLeft ? left : right, NameOf(stage.Current.Key));
+        // Its names are on the buttons from the first frame, never another animal's under its picture.
+        foreach (var after in new[] { 0.0, 0.15, 0.35 })
+        {
+            stage.Host.StepSeconds(after == 0 ? 0 : 0.15);
+            var (left, right) = stage.Player.Shown;
+            Assert.Equal(NameOf(stage.Current.Key), stage.Current.TrueOnLeft ? left : right);
+            Assert.Equal((stage.Current.KeyNameLeft, stage.Current.KeyNameRight), (left, right));
+        }
     }
 
     [Theory]

@@ -204,7 +204,10 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
         }
         try
         {
-            panel!.SelectedMap = mapTypes[0];
+            // A content launch always adds: an edit the child left through a back button must
+            // not turn this card's product into a replacement of the one being edited.
+            panel!.BeginAdd(firstSetup: false, skipFirstAdd: false);
+            panel.SelectedMap = mapTypes[0];
             panel.TryAddOrEdit(list);
         }
         catch (Exception e)
