@@ -94,6 +94,7 @@ public sealed class DesktopHost
                 // The work part (update, drawing and the swap, without the wait for the frame cap) says
                 // how much headroom is left; the frame interval is what a player feels.
                 var workMs = Stopwatch.GetElapsedTime(start, renderer.DrawnAtTimestamp).TotalMilliseconds;
+                renderer.FrameDone(workMs, options.Stats);
                 var wait = 1.0 / fps - Stopwatch.GetElapsedTime(start).TotalSeconds;
                 if (wait > 0) Raylib.WaitTime(wait);
                 var now = watch.Elapsed.TotalSeconds;

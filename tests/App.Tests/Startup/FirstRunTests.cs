@@ -4,6 +4,7 @@ using Playroom.App.Content;
 using Playroom.App.PlatformServices;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
+using Playroom.Platform.Rendering;
 using Playroom.Platform.Storage;
 using Playroom.Platform.Ui;
 
@@ -49,6 +50,8 @@ public sealed class FirstRunTests : RoomContentTest
         Publish(BundleTypes.VoicesEN, padding: 600_000);
         Server.Faults.PackBytesPerSecond = 1_000_000;
         OpenFirstRun();
+        // The setup's backdrop hides the room, so the window does not draw it.
+        Assert.True(OpaqueCover.Hides(Camera.Main!.PixelRect));
 
         GoThroughSetup();
         Assert.True(Host.StepUntil(() => AssetBundles.IsDownloading, 2));
@@ -63,6 +66,7 @@ public sealed class FirstRunTests : RoomContentTest
         Assert.Equal(1, Store.GetInt("FirstPopUp", 0));
         Assert.Equal(1, Store.GetInt("CurrentLanguageKey", -1));
         Assert.True(Active("Main Menu Panel "));
+        Assert.False(OpaqueCover.Hides(Camera.Main!.PixelRect));
         // The wizard's pass stores no product.
         Assert.Equal("", Store.GetString("globes", ""));
         Assert.Equal("", Store.GetString("puzzles", ""));
