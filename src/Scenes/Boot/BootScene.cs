@@ -46,6 +46,7 @@ public static class BootScene
 
         LoadingOverlay.Build();
         AwaitOverlay.Build();
+        SaveWarningOverlay.Build();
         StartContent();
     }
 
