@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.App.Shell.Navigation;
 using Playroom.App.Ar.Quiz;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
@@ -103,6 +104,7 @@ public static class QuizPanels
     {
         var cross = MenuWidgets.CloseButton(card, "Close Button");
         Close(cross.SceneObject, panels, container);
+        cross.SceneObject.AddComponent<BackKeyButton>();
         var size = new Vector2(440, 130);
         var play = QuizTexts.Button(card, "Play On Button", "Close", accent, size, 54);
         play.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 50), size, new Vector2(0.5f, 0));

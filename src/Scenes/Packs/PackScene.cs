@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.App.Shell.Navigation;
 using Playroom.App.Content;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Packs;
@@ -116,5 +117,6 @@ public static class PackScene
         var button = MenuWidgets.PillButton(canvas, "Menu Button", "Back", MenuWidgets.Violet, size, 46);
         button.SceneObject.Place(new Vector2(0, 1), new Vector2(60, -50), size, new Vector2(0, 1));
         button.OnClick.AddPersistentListener(exit.LoadMenu);
+        button.SceneObject.AddComponent<BackKeyButton>();
     }
 }

@@ -52,6 +52,9 @@ public sealed class CardsTests : IDisposable
 
     static string[] ShownRooms() => CardTable.Rooms.Where(r => Named(r).ActiveSelf).ToArray();
 
+    /// <summary>How much of the greeting and the fact of the day shows.</summary>
+    static float Headline() => Named("Main Screen Headline").GetComponent<CanvasGroup>()!.Alpha;
+
     static Vector3 At(string name) => Named(name).Transform.Position;
 
     void OpenSection(string section)
@@ -96,9 +99,13 @@ public sealed class CardsTests : IDisposable
         EnterRoom();
         Assert.Equal(new[] { CardTable.MainRoom }, ShownRooms());
         Assert.True(Named("Main Sections Scroll View").ActiveSelf);
+        Assert.Equal(1f, Headline());
 
         OpenSection(Maps);
         Assert.True(Named("Fake Back Cards Button").ActiveSelf);
+        Assert.Equal(0f, Headline());
+        // The open section fades the title out, and its ribbon goes with it.
+        Assert.Equal(0f, Named("Title Ribbon").GetComponent<Image>()!.Color.A);
         pointer.Click(Russian);
         pointer.Idle(1);
 
@@ -108,18 +115,22 @@ public sealed class CardsTests : IDisposable
         Assert.False(Named(CardsMenu.PanelName).ActiveSelf);
         Assert.True(Named("Back Main Menu Button").ActiveSelf);
         Assert.False(Named("Settings Menu Button").ActiveSelf);
+        // The room's list is the screen now: no greeting or fact over the room.
+        Assert.Equal(0f, Headline());
 
         // Coming back from an experience: the same room and list, with the cards menu shut.
         EnterRoom();
         Assert.Equal(new[] { CardTable.BalloonRoom }, ShownRooms());
         Assert.True(Named(CardTable.MapRussian).ActiveSelf);
         Assert.False(Named(CardsMenu.PanelName).ActiveSelf);
+        Assert.Equal(0f, Headline());
 
         pointer.Click("Back Main Menu Button");
         pointer.Idle(1);
         Assert.Equal(new[] { CardTable.MainRoom }, ShownRooms());
         Assert.False(Named(CardTable.MapRussian).ActiveSelf);
         Assert.True(Named("Settings Menu Button").ActiveSelf);
+        Assert.Equal(1f, Headline());
         Assert.Null(Cards.lastRoom);
         Assert.Null(Cards.lastCards);
 

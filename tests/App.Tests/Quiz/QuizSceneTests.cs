@@ -180,6 +180,37 @@ public sealed class QuizSceneTests
         Assert.Equal(GuesWhoManager.MenuScene, stage.ActiveScene);
     }
 
+    static void PressBackKey(QuizStage stage)
+    {
+        var input = stage.Host.Engine.Input;
+        input.BeginFrame();
+        input.SetKey(Playroom.Platform.Input.Key.Escape, true);
+        stage.Host.Step();
+        input.BeginFrame();
+        input.SetKey(Playroom.Platform.Input.Key.Escape, false);
+        stage.Host.Step();
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_panel_on_top_first_and_then_leaves_the_quiz_for_the_room()
+    {
+        using var stage = new QuizStage();
+        stage.Player.WaitForButtons();
+        QuizStage.Press("How To Play Button");
+        stage.Host.StepSeconds(0.55);
+        var rules = stage.Manager.HowToPlay!;
+
+        PressBackKey(stage);
+        stage.Host.StepSeconds(0.4);
+        Assert.False(rules.ActiveSelf);
+        Assert.False(stage.Manager.ParentLoad!.ActiveSelf);
+        Assert.Equal(GuessWhoScene.Name, stage.ActiveScene);
+
+        PressBackKey(stage);
+        stage.Host.Step();
+        Assert.Equal(GuesWhoManager.MenuScene, stage.ActiveScene);
+    }
+
     [Fact]
     public void Two_animals_with_one_name_in_a_language_are_still_told_apart_by_the_button_pressed()
     {

@@ -40,8 +40,9 @@ public sealed class SetupMenu : MonoBindingRoom
         AssetBundles.DownloadFinished += HideStartMenu;
         LanguagePanel.ShowFirst(OnLanguageAccepted);
         b_AcceptPoliticButton?.OnClick.AddListener(OnPolicyAccepted);
-        b_PrivacyPolicyButton?.OnClick.AddListener(() => SystemBrowser.Open(PolicyLinks.PrivacyPolicy));
-        b_TermsOfUseButton?.OnClick.AddListener(() => SystemBrowser.Open(PolicyLinks.Terms));
+        // The app's own texts, with the makers' page a button away where their site is set.
+        b_PrivacyPolicyButton?.OnClick.AddListener(PolicyPopUp.ShowPrivacy);
+        b_TermsOfUseButton?.OnClick.AddListener(PolicyPopUp.ShowTerms);
     }
 
     protected override void OnDestroy() => AssetBundles.DownloadFinished -= HideStartMenu;
