@@ -41,6 +41,7 @@ public sealed class DesktopHost
             Console.Error.WriteLine("cannot open a window: is a display available (DISPLAY set, or run under xvfb-run)?");
             return 3;
         }
+        WindowPlacement.FitToScreen();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the app's back key, not "quit"
         Raylib.SetWindowMinSize(640, 360);
         // No cap inside raylib: the loop waits itself, after the swap, so the work before it can be timed.
