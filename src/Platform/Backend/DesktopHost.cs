@@ -33,6 +33,8 @@ public sealed class DesktopHost
             }
         }
 
+        // The window library crashes the process on a display that is gone; say so and leave instead.
+        if (DisplayCheck.Problem() is { } noDisplay) { Console.Error.WriteLine(noDisplay); return 3; }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error); // glyph-size notes from the font rasteriser are noise, not faults
         if (!WindowOpener.Open(options.Width, options.Height, Title, ConfigFlags.ResizableWindow))
         {
@@ -92,6 +94,7 @@ public sealed class DesktopHost
                 // The work part (update, drawing and the swap, without the wait for the frame cap) says
                 // how much headroom is left; the frame interval is what a player feels.
                 var workMs = Stopwatch.GetElapsedTime(start, renderer.DrawnAtTimestamp).TotalMilliseconds;
+                renderer.FrameDone(workMs, options.Stats);
                 var wait = 1.0 / fps - Stopwatch.GetElapsedTime(start).TotalSeconds;
                 if (wait > 0) Raylib.WaitTime(wait);
                 var now = watch.Elapsed.TotalSeconds;

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
+using Playroom.Platform.Audio;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Ui;
@@ -133,6 +134,36 @@ public sealed class ContentPack : IDisposable
         var sprite = new Sprite(texture, null, assetName);
         loaded[key] = sprite;
         return sprite;
+    }
+
+    /// <summary>A WAV, OGG or MP3 asset as a clip named after the asset.</summary>
+    public AudioClip? LoadAudioClip(string assetName)
+    {
+        if (loaded.TryGetValue(assetName, out var known) && known is AudioClip cached) return cached;
+        var bytes = Read(assetName);
+        if (bytes is null) return null;
+        if (!AudioClip.TryFromBytes(assetName, bytes, out var clip, out var why, AudioClip.FormatFromName(assetName)) || clip is null)
+        {
+            EngineLog.LogError($"pack {Name}: asset \"{assetName}\" is no sound it can play ({why})");
+            return null;
+        }
+        loaded[assetName] = clip;
+        return clip;
+    }
+
+    /// <summary>A model asset (written by <see cref="PackWriter.AddModel"/>); its meshes are shared by every scene that places it.</summary>
+    public Model? LoadModel(string assetName)
+    {
+        if (loaded.TryGetValue(assetName, out var known) && known is Model cached) return cached;
+        var bytes = Read(assetName);
+        if (bytes is null) return null;
+        if (!ModelCodec.TryDecode(bytes, out var model, out var why) || model is null)
+        {
+            EngineLog.LogError($"pack {Name}: model \"{assetName}\" cannot be read: {why}");
+            return null;
+        }
+        loaded[assetName] = model;
+        return model;
     }
 
     /// <summary>A text table: a JSON object of keys to texts.</summary>

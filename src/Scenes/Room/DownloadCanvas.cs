@@ -91,6 +91,7 @@ public static class DownloadCanvas
         panel.downloadPercentText = percent;
         panel.downloadText = downloading.GetComponent<LocalizedLabel>();
         panel.downloadNameText = packName;
+        panel.titleTable = PackDialogs.Table;
         o.SetActive(false);
         return panel;
     }
