@@ -36,6 +36,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     readonly ScaledView view = new();
     readonly ResolutionScaler scaler = ResolutionScaler.FromSetting(Environment.GetEnvironmentVariable(ResolutionScaler.Variable));
     readonly List<Camera> cameras = new();
+    bool drewView;
     float loggedScale = 1f;
     long loggedScaleAt;
     Shader shader;
@@ -79,7 +80,9 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     /// </summary>
     public void FrameDone(double workMs, bool logScale)
     {
-        scaler.Add(workMs, 1000.0 / Math.Max(1, AppSettings.TargetFrameRate));
+        // Only frames that drew the sharp 3D view say what its scale costs: under a full-window page
+        // or the blur the scale changes nothing, and the view should come back as it was.
+        if (drewView) scaler.Add(workMs, 1000.0 / Math.Max(1, AppSettings.TargetFrameRate));
         if (!logScale || scaler.Scale == loggedScale) return;
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         if (loggedScaleAt != 0 && System.Diagnostics.Stopwatch.GetElapsedTime(loggedScaleAt, now).TotalSeconds < 1) return;
@@ -96,10 +99,12 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         var cover = OpaqueCover.Topmost(new Maths.Rect(0, 0, Screen.Width, Screen.Height));
         CollectCameras(cover is not null);
         var strength = cameras.Count > 0 ? BackgroundBlur.FrameStrength : 0f;
+        drewView = false;
         if (strength > 0f) DrawBlurred(width, height, strength, engine.Clock.Time);
         else
         {
             blur.Forget();
+            drewView = cameras.Count > 0;
             var scale = scaler.Scale;
             if (scale < 1f && cameras.Count > 0 && view.Begin(width, height, scale))
             {
