@@ -33,6 +33,8 @@ public sealed class DesktopHost
             }
         }
 
+        // The window library crashes the process on a display that is gone; say so and leave instead.
+        if (DisplayCheck.Problem() is { } noDisplay) { Console.Error.WriteLine(noDisplay); return 3; }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error); // glyph-size notes from the font rasteriser are noise, not faults
         if (!WindowOpener.Open(options.Width, options.Height, Title, ConfigFlags.ResizableWindow))
         {
@@ -62,6 +64,7 @@ public sealed class DesktopHost
             var watch = Stopwatch.StartNew();
             var last = watch.Elapsed.TotalSeconds;
             var lastDelta = 1f / fps;
+            var shotTaken = false;
             while (true)
             {
                 if (Raylib.WindowShouldClose() || AppSettings.QuitRequested || (script?.QuitRequested ?? false)) break;
@@ -69,7 +72,11 @@ public sealed class DesktopHost
                 fps = Math.Max(1, AppSettings.TargetFrameRate);
 
                 var isLast = options.Frames is { } n && frame == n - 1;
-                if (isLast && options.ScreenshotPath is { } shot) renderer.CaptureNextFrame(shot);
+                if (isLast && options.ScreenshotPath is { } shot)
+                {
+                    renderer.CaptureNextFrame(shot);
+                    shotTaken = true;
+                }
 
                 engine.ScreenWidth = Raylib.GetScreenWidth();
                 engine.ScreenHeight = Raylib.GetScreenHeight();
@@ -98,7 +105,9 @@ public sealed class DesktopHost
                 frame++;
             }
 
-            if (options.Frames is null && options.ScreenshotPath is { } finalShot)
+            // Whatever ended the run (the frame count, a script's quit, the app, the window's close button),
+            // the picture it ended on is saved.
+            if (!shotTaken && options.ScreenshotPath is { } finalShot)
             {
                 renderer.CaptureNextFrame(finalShot);
                 engine.Frame(lastDelta);

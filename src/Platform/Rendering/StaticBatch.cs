@@ -43,10 +43,10 @@ public sealed class StaticBatch : Behaviour
             var start = 0;
             while (start < parts.Count)
             {
-                // A merged mesh keeps to the back end's 16-bit indices.
+                // A merged mesh stays within 16-bit indices, so the back end draws it whole, unsplit.
                 var end = start;
                 var vertices = 0;
-                while (end < parts.Count && (end == start || vertices + parts[end].Mesh.Vertices.Length <= Mesh.MaxVertices))
+                while (end < parts.Count && (end == start || vertices + parts[end].Mesh.Vertices.Length <= MeshSplitter.SixteenBitLimit))
                     vertices += parts[end++].Mesh.Vertices.Length;
                 if (end - start >= 2)
                 {
