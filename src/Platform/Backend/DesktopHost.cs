@@ -96,8 +96,8 @@ public sealed class DesktopHost
                 // how much headroom is left; the frame interval is what a player feels.
                 var workMs = Stopwatch.GetElapsedTime(start, renderer.DrawnAtTimestamp).TotalMilliseconds;
                 renderer.FrameDone(workMs, options.Stats);
-                var wait = 1.0 / fps - Stopwatch.GetElapsedTime(start).TotalSeconds;
-                if (wait > 0) Raylib.WaitTime(wait);
+                // The rest of the frame is waited out, taking in replies as they arrive.
+                engine.IdleUntil(start + Stopwatch.Frequency / fps);
                 var now = watch.Elapsed.TotalSeconds;
                 stats.Add((now - last) * 1000, workMs);
                 lastDelta = (float)Math.Max(now - last, 1e-4);
