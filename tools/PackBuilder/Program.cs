@@ -45,7 +45,9 @@ if (serverUrl is null)
     }
     catch (IOException e)
     {
-        Console.Error.WriteLine($"port {port} is taken ({e.Message}): stop the content server, or publish to it with --server URL");
+        // Most runs come through ./run, which picks the port from PLAYROOM_CONTENT_PORT.
+        Console.Error.WriteLine($"port {port} is taken ({e.Message}): stop what listens there, or choose another port " +
+            "(./run: PLAYROOM_CONTENT_PORT=N; PackBuilder: --port N)");
         return 1;
     }
     serverUrl = server.Url;

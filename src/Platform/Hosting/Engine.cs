@@ -24,6 +24,7 @@ public sealed class Engine : IDisposable
     readonly List<SceneObject> destroyObjects = new();
     readonly List<Component> destroyComponents = new();
     readonly List<IFrameService> services = new();
+    IFrameService[]? serviceTurn;
     readonly SynchronizationContext? previousContext;
     bool liveHasHoles;
 
@@ -33,10 +34,14 @@ public sealed class Engine : IDisposable
     public MainThreadContext MainThread { get; }
     public InputState Input { get; } = new();
     public KeyValueStore Store { get; }
+    /// <summary>Whether the store's saves work, and when a failing one is tried again.</summary>
+    public SaveSchedule Saving { get; } = new();
     public IRenderer? Renderer { get; set; }
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public string DataDirectory { get; }
+    /// <summary>Why the data folder could not be written at start; null when it could.</summary>
+    public string? DataFolderProblem { get; }
 
     /// <summary>Services keyed by type, so a layer can find its own (tweens, audio) without statics of its own.</summary>
     readonly Dictionary<Type, object> registry = new();
@@ -47,6 +52,13 @@ public sealed class Engine : IDisposable
         DataDirectory = options.DataDirectory ?? AppFiles.DefaultDataRoot();
         AppFiles.Configure(DataDirectory, options.ShippedDirectory ?? Path.Combine(AppContext.BaseDirectory, "data"));
         if (options.LogToFile) EngineLog.OpenFile(Path.Combine(DataDirectory, "log.txt"));
+        DataFolderProblem = AppFiles.WriteProblem();
+        if (DataFolderProblem is { } why)
+        {
+            // The app still runs: the menu and the packs already cached work, only saving does not.
+            EngineLog.LogError($"the data folder {DataDirectory} cannot be written ({why}): the app runs, but nothing will be saved");
+            Saving.Failed(0, why);
+        }
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         SceneSystem = new SceneSystem(this);
@@ -59,14 +71,21 @@ public sealed class Engine : IDisposable
         current = this;
     }
 
-    public void AddService(IFrameService service) => services.Add(service);
+    public void AddService(IFrameService service)
+    {
+        // Kept sorted by declared order; a service made mid-frame joins from the next frame's turn.
+        var at = services.Count;
+        while (at > 0 && services[at - 1].Order > service.Order) at--;
+        services.Insert(at, service);
+        serviceTurn = null;
+    }
 
     public T GetOrAdd<T>(Func<T> create) where T : class
     {
         if (registry.TryGetValue(typeof(T), out var existing)) return (T)existing;
         var made = create();
         registry[typeof(T)] = made;
-        if (made is IFrameService s) services.Add(s);
+        if (made is IFrameService s) AddService(s);
         return made;
     }
 
@@ -86,7 +105,8 @@ public sealed class Engine : IDisposable
 
         Routines.ResumeUpdatePhase();
         MainThread.Pump();
-        foreach (var s in services.ToArray()) s.Tick(Clock);
+        serviceTurn ??= services.ToArray();
+        foreach (var s in serviceTurn) s.Tick(Clock);
 
         for (var i = 0; i < live.Count; i++)
         {
@@ -101,14 +121,21 @@ public sealed class Engine : IDisposable
         Routines.ResumeEndOfFramePhase();
         ProcessDestroys();
         CompactLive();
-        if (Store.IsDirty) SaveStore();
+        if (Store.IsDirty && Saving.ShouldTry(Clock.RealtimeSinceStartup)) SaveStore();
     }
 
     void SaveStore()
     {
-        try { Store.Save(); }
-        catch (IOException e) { EngineLog.LogError($"saving the key-value store failed: {e.Message}"); }
-        catch (UnauthorizedAccessException e) { EngineLog.LogError($"saving the key-value store failed: {e.Message}"); }
+        try
+        {
+            Store.Save();
+            if (Saving.Succeeded()) EngineLog.Log($"the key-value store {Store.FilePath} is saved again");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (Saving.Failed(Clock.RealtimeSinceStartup, e.Message))
+                EngineLog.LogError($"saving the key-value store failed: {e.Message}; trying again from time to time");
+        }
     }
 
     internal void Register(Behaviour b)
