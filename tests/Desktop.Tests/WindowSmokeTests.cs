@@ -48,6 +48,20 @@ public sealed class WindowSmokeTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void A_script_that_quits_before_the_frame_count_still_leaves_the_screenshot()
+    {
+        var shot = Path.Combine(dir, "quit.png");
+        var script = Path.Combine(dir, "quit.txt");
+        File.WriteAllText(script, "0.3 quit\n");
+        var (code, output) = AppProcess.Run(TimeSpan.FromSeconds(60),
+            "--frames", "100000", "--script", script, "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
+
+        Assert.True(code == 0, output);
+        Assert.True(File.Exists(shot), output);
+        Assert.Contains("screenshot saved: " + shot, output);
+    }
+
     [Fact]
     public void A_bad_option_is_refused_with_the_usage()
     {

@@ -45,7 +45,9 @@ if (serverUrl is null)
     }
     catch (IOException e)
     {
-        Console.Error.WriteLine($"port {port} is taken ({e.Message}): stop the content server, or publish to it with --server URL");
+        // Most runs come through ./run, which picks the port from PLAYROOM_CONTENT_PORT.
+        Console.Error.WriteLine($"port {port} is taken ({e.Message}): stop what listens there, or choose another port " +
+            "(./run: PLAYROOM_CONTENT_PORT=N; PackBuilder: --port N)");
         return 1;
     }
     serverUrl = server.Url;
@@ -54,6 +56,9 @@ else
 {
     token = Environment.GetEnvironmentVariable("PLAYROOM_PUBLISHER_TOKEN") ?? "";
 }
+
+// The world maps come first: they are made from the installed geography, not from the server.
+Console.WriteLine(WorldMapBuild.Build(Path.Combine(Path.GetDirectoryName(output) ?? output, "maps"), Environment.CurrentDirectory));
 
 var work = Path.Combine(output, "work");
 var exit = 0;

@@ -401,6 +401,22 @@ public sealed class AssetBundleProvider : Behaviour
         cachedAssetBundles.Remove(row.BundleType);
     }
 
+    /// <summary>
+    /// A cached pack whose file is no longer the version it is filed under: its version leaves the
+    /// cache and the table, and the stored table is rewritten, so the pack is offered for download
+    /// again now and after a restart. The kind is kept for the menu's offer.
+    /// </summary>
+    public void DropBrokenPack(BundleCacheInfo row)
+    {
+        EngineLog.LogError($"pack {row.BundleType} is damaged on disk; it is removed and can be downloaded again");
+        AssetBundles.UnloadBundle(row.BundleType);
+        if (!Cache!.DeleteVersion(row.URL, row.Hash))
+            EngineLog.LogWarning($"the damaged version of {row.BundleType} could not be removed from the cache");
+        if (cachedAssetBundles.TryGetValue(row.BundleType, out var current) && current.Hash == row.Hash) cachedAssetBundles.Remove(row.BundleType);
+        WriteCachedTable();
+        AssetBundles.NoteBrokenPack(row.BundleType);
+    }
+
     public void ClearAllCache()
     {
         AssetBundles.UnloadAllAssetBundles();
@@ -432,10 +448,10 @@ public sealed class AssetBundleProvider : Behaviour
     /// <summary>The same checks as a task: true when reachable.</summary>
     public async Task<bool> CheckServerAccessAsync(bool alsoCheckServerConnection)
     {
-        InternetConnection? outcome = null;
-        StartRoutine(CheckServerAccess(r => outcome = r, alsoCheckServerConnection, PolledManifestTimeout));
-        while (outcome is null) await ClockDelay.Seconds(0.1f);
-        return outcome == InternetConnection.OK;
+        // Completes on the reply itself: no poll adds its period to every check.
+        var outcome = new TaskCompletionSource<InternetConnection>(TaskCreationOptions.RunContinuationsAsynchronously);
+        StartRoutine(CheckServerAccess(r => outcome.TrySetResult(r), alsoCheckServerConnection, PolledManifestTimeout));
+        return await outcome.Task == InternetConnection.OK;
     }
 
     public IEnumerator CheckInternetConnection(Action<bool>? result)

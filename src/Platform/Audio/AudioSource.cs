@@ -21,6 +21,20 @@ public sealed class AudioSource : Behaviour
     public bool PlayOnAwake { get; set; }
     public bool Mute { get; set; }
 
+    /// <summary>0 plays at its volume wherever it stands (2D); 1 fades with its distance from the listener (3D).</summary>
+    public float SpatialBlend { get; set; }
+    public AudioRolloff Rolloff { get; set; } = AudioRolloff.Logarithmic;
+    /// <summary>Within this distance a 3D source is heard at full volume.</summary>
+    public float MinDistance { get; set; } = 1f;
+    /// <summary>Where the fade ends: silent for linear rolloff, held for logarithmic.</summary>
+    public float MaxDistance { get; set; } = 500f;
+
+    /// <summary>
+    /// Raised when the source's own clip plays to its end (not when it is stopped, and never for a
+    /// looping clip), so a playlist can start the next one from the handler.
+    /// </summary>
+    public event Action<AudioSource, AudioClip>? ClipFinished;
+
     public float Volume
     {
         get => volume;
@@ -117,6 +131,23 @@ public sealed class AudioSource : Behaviour
     {
         if (ReferenceEquals(voice, main)) main = null;
         else oneShots.Remove(voice);
+    }
+
+    internal void VoiceFinished(AudioVoice voice)
+    {
+        if (voice.IsOneShot || ClipFinished is null) return;
+        try { ClipFinished(this, voice.Clip); }
+        catch (Exception e) { EngineLog.LogError($"{Name}: a clip-finished handler failed: {e}"); }
+    }
+
+    /// <summary>The volume factor of the source's distance from the listener (1 for a 2D source or with no listener).</summary>
+    public float DistanceGain()
+    {
+        if (SpatialBlend <= 0f || IsDestroyed) return 1f;
+        var listener = AudioSystem.Current.Listener;
+        if (listener is null) return 1f;
+        var distance = System.Numerics.Vector3.Distance(Transform.Position, listener.Transform.Position);
+        return DistanceFade.Gain(Rolloff, distance, MinDistance, MaxDistance, SpatialBlend);
     }
 
     bool CanPlay(string what)

@@ -12,10 +12,13 @@ namespace Playroom.Platform.Audio;
 public sealed class AudioSystem : IFrameService, IDisposable
 {
     readonly List<AudioVoice> voices = new();
+    readonly List<AudioListener> listeners = new();
     bool outputFailed;
 
     /// <summary>The current engine's audio system, made on first use.</summary>
     public static AudioSystem Current => Engine.Current.GetOrAdd(() => new AudioSystem());
+
+    public int Order => FrameServiceOrder.Audio;
 
     /// <summary>The sound device, when the back end has one; null plays silently.</summary>
     public IAudioOutput? Output { get; private set; }
@@ -24,6 +27,25 @@ public sealed class AudioSystem : IFrameService, IDisposable
     public IAudioDecoder? Decoder { get; set; }
 
     public IReadOnlyList<AudioVoice> Voices => voices;
+
+    /// <summary>The listener 3D sources are heard from: the one enabled last (a scene's camera over the menu's).</summary>
+    public AudioListener? Listener
+    {
+        get
+        {
+            for (var i = listeners.Count - 1; i >= 0; i--)
+                if (listeners[i].IsActiveAndEnabled) return listeners[i];
+            return null;
+        }
+    }
+
+    internal void AddListener(AudioListener l)
+    {
+        listeners.Remove(l);
+        listeners.Add(l);
+    }
+
+    internal void RemoveListener(AudioListener l) => listeners.Remove(l);
 
     /// <summary>Routes the voices to <paramref name="output"/> (null detaches it); voices already playing carry on there.</summary>
     public void AttachOutput(IAudioOutput? output)
@@ -69,6 +91,7 @@ public sealed class AudioSystem : IFrameService, IDisposable
             voices.Remove(v);
             SendIfAny(o => o.Finish(v));
             v.Source?.VoiceEnded(v);
+            v.Source?.VoiceFinished(v);
         }
 
         foreach (var v in voices)

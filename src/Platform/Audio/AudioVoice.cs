@@ -21,7 +21,7 @@ public sealed class AudioVoice
     public bool Loop { get; internal set; }
     public bool IsPaused { get; internal set; }
     public bool IsOneShot { get; }
-    /// <summary>What the sound is heard at: source volume x one-shot scale x the groups' gain.</summary>
+    /// <summary>What the sound is heard at: source volume x one-shot scale x the groups' gain x the fade with distance.</summary>
     public float Gain { get; internal set; } = -1f;
     public bool IsStopped { get; internal set; }
 
@@ -36,6 +36,6 @@ public sealed class AudioVoice
         if (Source is null) return VolumeScale;
         if (Source.Mute) return 0f;
         var group = Source.OutputGroup?.Gain ?? 1f;
-        return Source.Volume * VolumeScale * group;
+        return Source.Volume * VolumeScale * group * Source.DistanceGain();
     }
 }

@@ -24,6 +24,7 @@ public sealed class Engine : IDisposable
     readonly List<SceneObject> destroyObjects = new();
     readonly List<Component> destroyComponents = new();
     readonly List<IFrameService> services = new();
+    IFrameService[]? serviceTurn;
     readonly SynchronizationContext? previousContext;
     bool liveHasHoles;
 
@@ -70,14 +71,21 @@ public sealed class Engine : IDisposable
         current = this;
     }
 
-    public void AddService(IFrameService service) => services.Add(service);
+    public void AddService(IFrameService service)
+    {
+        // Kept sorted by declared order; a service made mid-frame joins from the next frame's turn.
+        var at = services.Count;
+        while (at > 0 && services[at - 1].Order > service.Order) at--;
+        services.Insert(at, service);
+        serviceTurn = null;
+    }
 
     public T GetOrAdd<T>(Func<T> create) where T : class
     {
         if (registry.TryGetValue(typeof(T), out var existing)) return (T)existing;
         var made = create();
         registry[typeof(T)] = made;
-        if (made is IFrameService s) services.Add(s);
+        if (made is IFrameService s) AddService(s);
         return made;
     }
 
@@ -97,7 +105,8 @@ public sealed class Engine : IDisposable
 
         Routines.ResumeUpdatePhase();
         MainThread.Pump();
-        foreach (var s in services.ToArray()) s.Tick(Clock);
+        serviceTurn ??= services.ToArray();
+        foreach (var s in serviceTurn) s.Tick(Clock);
 
         for (var i = 0; i < live.Count; i++)
         {
@@ -114,6 +123,27 @@ public sealed class Engine : IDisposable
         CompactLive();
         if (Store.IsDirty && Saving.ShouldTry(Clock.RealtimeSinceStartup)) SaveStore();
     }
+
+    /// <summary>
+    /// Waits between frames until <paramref name="deadline"/> (a <see cref="System.Diagnostics.Stopwatch"/>
+    /// timestamp), and meanwhile resumes the routines whose reply (a request, a task) comes in, the
+    /// moment it does: a chain of requests then goes at the network's pace, not one step a frame.
+    /// </summary>
+    public void IdleUntil(long deadline)
+    {
+        while (true)
+        {
+            MainThread.ClearPosted();
+            Routines.ResumeArrived();
+            var left = System.Diagnostics.Stopwatch.GetElapsedTime(System.Diagnostics.Stopwatch.GetTimestamp(), deadline);
+            if (left <= TimeSpan.Zero) return;
+            // The last stretch is spun: a sleep can overshoot by a millisecond, which a frame would feel.
+            if (left > SpinStretch) MainThread.WaitForPost(left - SpinStretch);
+            else Thread.SpinWait(64);
+        }
+    }
+
+    static readonly TimeSpan SpinStretch = TimeSpan.FromMilliseconds(1);
 
     void SaveStore()
     {

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
+using Playroom.Platform.Audio;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Ui;
@@ -39,14 +40,30 @@ public sealed class ContentPack : IDisposable
     public IReadOnlyList<string> SceneNames => index.Scenes;
     public bool HasScenes => index.Scenes.Count > 0;
 
+    /// <summary>The reason an open gives for a file whose content is not the version it is filed under.</summary>
+    public const string HashMismatchError = "the pack's content does not match its hash";
+
     /// <summary>Opens the pack file at <paramref name="path"/>; null and a reason when it is no readable pack.</summary>
-    public static ContentPack? Open(string name, string path, out string error)
+    public static ContentPack? Open(string name, string path, out string error) => Open(name, path, null, out error);
+
+    /// <summary>
+    /// Opens the pack file at <paramref name="path"/> once its content hashes to
+    /// <paramref name="expected"/>: a file flipped or cut short on disk since it was verified is
+    /// refused, never read. The hash and the archive share one read handle.
+    /// </summary>
+    public static ContentPack? Open(string name, string path, ContentHash? expected, out string error)
     {
         FileStream? stream = null;
         ZipArchive? zip = null;
         try
         {
-            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1 << 20);
+            if (expected is { } wanted)
+            {
+                if (ContentHash.FromDigest(System.Security.Cryptography.MD5.HashData(stream)) != wanted)
+                    return Fail(null, stream, HashMismatchError, out error);
+                stream.Position = 0;
+            }
             zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: false);
             var entry = zip.GetEntry(PackIndex.EntryName);
             if (entry is null) return Fail(zip, stream, "the pack has no index", out error);
@@ -117,6 +134,36 @@ public sealed class ContentPack : IDisposable
         var sprite = new Sprite(texture, null, assetName);
         loaded[key] = sprite;
         return sprite;
+    }
+
+    /// <summary>A WAV, OGG or MP3 asset as a clip named after the asset.</summary>
+    public AudioClip? LoadAudioClip(string assetName)
+    {
+        if (loaded.TryGetValue(assetName, out var known) && known is AudioClip cached) return cached;
+        var bytes = Read(assetName);
+        if (bytes is null) return null;
+        if (!AudioClip.TryFromBytes(assetName, bytes, out var clip, out var why, AudioClip.FormatFromName(assetName)) || clip is null)
+        {
+            EngineLog.LogError($"pack {Name}: asset \"{assetName}\" is no sound it can play ({why})");
+            return null;
+        }
+        loaded[assetName] = clip;
+        return clip;
+    }
+
+    /// <summary>A model asset (written by <see cref="PackWriter.AddModel"/>); its meshes are shared by every scene that places it.</summary>
+    public Model? LoadModel(string assetName)
+    {
+        if (loaded.TryGetValue(assetName, out var known) && known is Model cached) return cached;
+        var bytes = Read(assetName);
+        if (bytes is null) return null;
+        if (!ModelCodec.TryDecode(bytes, out var model, out var why) || model is null)
+        {
+            EngineLog.LogError($"pack {Name}: model \"{assetName}\" cannot be read: {why}");
+            return null;
+        }
+        loaded[assetName] = model;
+        return model;
     }
 
     /// <summary>A text table: a JSON object of keys to texts.</summary>

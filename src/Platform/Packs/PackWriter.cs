@@ -28,6 +28,9 @@ public sealed class PackWriter
 
     public PackWriter AddText(string name, string text) => Add(name, PackAssetKind.Text, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Adds a model built at pack time (by a procedural builder) as mesh data.</summary>
+    public PackWriter AddModel(string name, Rendering.Model model) => Add(name, PackAssetKind.Model, ModelCodec.Encode(model));
+
     public PackWriter AddScene(string sceneName)
     {
         ArgumentException.ThrowIfNullOrEmpty(sceneName);

@@ -2,11 +2,13 @@ using System.Numerics;
 
 namespace Playroom.Platform.Rendering;
 
-/// <summary>Triangle geometry: positions, normals, texture coordinates and counter-clockwise front faces.</summary>
+/// <summary>
+/// Triangle geometry: positions, normals, texture coordinates and counter-clockwise front faces.
+/// Indices are 32-bit, so a mesh may hold more than 65,535 vertices (a detailed globe, a terrain);
+/// a back end that draws 16-bit indices splits it with <see cref="MeshSplitter"/>.
+/// </summary>
 public sealed class Mesh
 {
-    /// <summary>The back end draws 16-bit indices.</summary>
-    public const int MaxVertices = 65535;
 
     public string Name { get; set; } = "";
     public Vector3[] Vertices { get; private set; } = Array.Empty<Vector3>();
@@ -21,7 +23,6 @@ public sealed class Mesh
 
     public void Set(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, Color[]? colors = null)
     {
-        if (vertices.Length > MaxVertices) throw new ArgumentException($"a mesh holds at most {MaxVertices} vertices");
         if (normals.Length != vertices.Length || uvs.Length != vertices.Length || (colors is not null && colors.Length != vertices.Length))
             throw new ArgumentException("every vertex needs one normal, one uv (and one colour when colours are given)");
         if (indices.Length % 3 != 0) throw new ArgumentException("indices come in triangles");

@@ -13,6 +13,14 @@ public class Transform : Component
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
 
+    // World values cached until this transform or one above it changes. Two eye cameras and a
+    // few hundred objects read them many times a frame; a change marks the whole subtree dirty.
+    Matrix4x4 localToWorld;
+    Matrix4x4 worldToLocal;
+    Quaternion worldRotation;
+    Vector3 lossyScale;
+    bool matrixDirty = true, inverseDirty = true, rotationDirty = true, scaleDirty = true;
+
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
@@ -54,23 +62,64 @@ public class Transform : Component
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
     /// <summary>Local to world, in row-vector form (v * M).</summary>
-    public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (matrixDirty)
+            {
+                localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                matrixDirty = false;
+            }
+            return localToWorld;
+        }
+    }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (inverseDirty)
+            {
+                worldToLocal = Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+                inverseDirty = false;
+            }
+            return worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
+        get => Parent is null ? localPosition : LocalToWorld.Translation;
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        get
+        {
+            if (rotationDirty)
+            {
+                worldRotation = Parent is null ? localRotation : Parent.Rotation * localRotation;
+                rotationDirty = false;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (scaleDirty)
+            {
+                lossyScale = Parent is null ? localScale : localScale * Parent.LossyScale;
+                scaleDirty = false;
+            }
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(-Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -142,6 +191,7 @@ public class Transform : Component
     internal void SetParentInternal(Transform parent)
     {
         Parent = parent;
+        MarkWorldDirty();
         parent.children.Add(this);
         parent.ChildrenChanged();
     }
@@ -152,6 +202,7 @@ public class Transform : Component
         var p = Parent;
         p.children.Remove(this);
         Parent = null;
+        MarkWorldDirty();
         p.ChildrenChanged();
     }
 
@@ -196,8 +247,15 @@ public class Transform : Component
     protected void Touch()
     {
         Version++;
+        matrixDirty = inverseDirty = rotationDirty = scaleDirty = true;
         foreach (var c in children) c.Touch();
         OnChanged();
+    }
+
+    void MarkWorldDirty()
+    {
+        matrixDirty = inverseDirty = rotationDirty = scaleDirty = true;
+        foreach (var c in children) c.MarkWorldDirty();
     }
 
     /// <summary>Hook for subclasses that cache layout.</summary>

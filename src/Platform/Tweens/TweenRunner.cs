@@ -17,6 +17,8 @@ public sealed class TweenRunner : IFrameService
     /// <summary>The current engine's runner, made on first use.</summary>
     public static TweenRunner Current => Engine.Current.GetOrAdd(() => new TweenRunner());
 
+    public int Order => FrameServiceOrder.Tweens;
+
     /// <summary>Top-level tweens and sequences still running.</summary>
     public int ActiveCount => tweens.Count(t => t.IsActive && t.Parent is null);
 

@@ -45,6 +45,8 @@ public sealed class CanvasUpdater : IFrameService
     /// <summary>The current engine's updater, made on first use.</summary>
     public static CanvasUpdater Current => Engine.Current.GetOrAdd(() => new CanvasUpdater());
 
+    public int Order => FrameServiceOrder.Layout;
+
     /// <summary>Lays out every canvas now, for code that reads sizes a layout group or fitter sets.</summary>
     public static void ForceUpdate()
     {

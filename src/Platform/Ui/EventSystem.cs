@@ -26,6 +26,8 @@ public sealed class EventSystem : IFrameService
     /// <summary>The current engine's event system, made on first use (a canvas makes it when enabled).</summary>
     public static EventSystem Current => Engine.Current.GetOrAdd(() => new EventSystem());
 
+    public int Order => FrameServiceOrder.UiEvents;
+
     /// <summary>Whether the pointer is over a UI element that catches it, so world input should leave it alone.</summary>
     public static bool IsPointerOverUi => Engine.IsRunning && Current.Raycast(Engine.Current.Input.MousePosition) is not null;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Playroom.App.Broker;
+using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
+using Playroom.Platform.Localization;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -46,9 +48,62 @@ public static class StartMenu
         return o;
     }
 
-    /// <summary>The popups of setup; they go after the shared popup background so they draw over it.</summary>
-    public static void BuildPopUps(SceneObject canvas) =>
-        PopUpCard(canvas, LanguagePanel.UkrainianPopUpName, "UkraineTitle", "UkraineText", new Vector2(1100, 620));
+    /// <summary>
+    /// The popups of setup; they go after the shared popup background so they draw over it. The
+    /// Ukrainian one speaks Ukrainian, the language just pressed, and the app's language under it.
+    /// </summary>
+    public static void BuildPopUps(SceneObject canvas)
+    {
+        var popUp = MenuWidgets.PopUpCard(canvas, LanguagePanel.UkrainianPopUpName, "UkraineTitle", "UkraineText", new Vector2(1100, 620));
+        var ukrainian = LocaleList.App[(int)Languages.Ukrainian].Code;
+        foreach (var (child, key, both) in new[] { ("Title", "UkraineTitle", false), ("Text", "UkraineText", true) })
+        {
+            if (popUp.Transform.Find(child)?.SceneObject is not { } o) continue;
+            SceneObject.Destroy(o.GetComponent<LocalizedLabel>());
+            var text = o.AddComponent<PressedLanguageText>();
+            text.label = o.GetComponent<Label>();
+            (text.table, text.key, text.localeCode, text.withAppLanguage) = (Table, key, ukrainian, both);
+        }
+        var body = (RectTransform)popUp.Transform.Find("Text")!;
+        body.SizeDelta = new Vector2(body.SizeDelta.X, 340);
+        body.AnchoredPosition = new Vector2(0, -40);
+        body.GetComponent<Label>()!.Wrap = true;
+
+        PolicyPopUp(canvas);
+    }
+
+    /// <summary>The privacy policy or the terms, as the app ships them; the texts are set when it opens.</summary>
+    static void PolicyPopUp(SceneObject canvas)
+    {
+        var size = new Vector2(1560, 780);
+        var popUp = MenuWidgets.PopUpCard(canvas, "Policy PopUp", "", "", size);
+        var o = popUp.SceneObject;
+        var title = o.Transform.Find("Title")!.GetComponent<Label>()!;
+        var text = o.Transform.Find("Text")!.GetComponent<Label>()!;
+        foreach (var label in new[] { title, text }) SceneObject.Destroy(label.GetComponent<LocalizedLabel>());
+        text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(size.X - 180, 400));
+        text.Wrap = true;
+        text.FontSize = text.FontSizeMax = 46;
+        text.FontSizeMin = 30;
+
+        var address = SetupTexts.Text(o, "Address", App.Shell.Startup.PolicyPopUp.Table, "", 34, MenuWidgets.Coral);
+        SceneObject.Destroy(address.GetComponent<LocalizedLabel>());
+        address.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 185), new Vector2(size.X - 180, 90), new Vector2(0.5f, 0));
+        address.Wrap = true;
+        address.SceneObject.SetActive(false);
+
+        var buttonSize = new Vector2(560, 120);
+        var open = SetupTexts.Button(o, "Open Page Button", App.Shell.Startup.PolicyPopUp.Table, "OpenPage", MenuWidgets.Violet, buttonSize, 44);
+        open.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 60), buttonSize, new Vector2(0.5f, 0));
+
+        // On an object that is awake from the start: the popup itself starts switched off.
+        var script = UiObjects.Create("Policy Scripts", canvas).AddComponent<App.Shell.Startup.PolicyPopUp>();
+        script.popUp = popUp;
+        script.title = title;
+        script.text = text;
+        script.address = address;
+        script.openPage = open;
+    }
 
     static CanvasGroup LanguageStep(SceneObject panel, SceneObject scripts)
     {
@@ -63,7 +118,9 @@ public static class StartMenu
             var (col, row) = (i % 4, i / 4);
             var button = SetupTexts.Plain(grid, name + " Button", name, MenuWidgets.Violet, size, 50);
             button.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2((col - 1.5f) * 400, (1 - row) * 175), size);
-            button.SceneObject.AddComponent<SelectLanguageButton>().language = language;
+            var select = button.SceneObject.AddComponent<SelectLanguageButton>();
+            select.language = language;
+            select.selectedMark = SelectedRing(button.SceneObject, size);
         }
 
         var accept = SetupTexts.Button(o, "Accept Language Button", Table, "Accept", MenuWidgets.Mint, new Vector2(480, 140), 56);
@@ -77,6 +134,21 @@ public static class StartMenu
         return script.languagePanel!;
     }
 
+    /// <summary>A thick ring round the pressed language, behind the button's face; hidden until a press.</summary>
+    static SceneObject SelectedRing(SceneObject button, Vector2 size)
+    {
+        const int rim = 14;
+        var o = UiObjects.Create("Selected Ring", button);
+        o.Transform.SetSiblingIndex(0);
+        ((RectTransform)o.Transform).Stretch(new Vector2(-rim, -rim), new Vector2(rim, rim));
+        var image = o.AddComponent<Image>();
+        image.Sprite = MenuArt.RoundedRect((int)size.X + 2 * rim, (int)size.Y + 2 * rim, (int)size.Y / 2 + rim);
+        image.Color = MenuWidgets.Orange;
+        image.RaycastTarget = false;
+        o.SetActive(false);
+        return o;
+    }
+
     static void PolicyStep(SceneObject panel)
     {
         var o = Step(panel, "Policy Panel", "PolicyTitle");
@@ -85,8 +157,12 @@ public static class StartMenu
         text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(1300, 260));
 
         var linkSize = new Vector2(560, 130);
-        Linked(SetupTexts.Button(o, "Privacy Policy Button", Table, "PrivacyPolicy", MenuWidgets.Violet, linkSize, 48), new Vector2(-320, -120), linkSize);
-        Linked(SetupTexts.Button(o, "Terms Of Use Button", Table, "TermsOfUse", MenuWidgets.Violet, linkSize, 48), new Vector2(320, -120), linkSize);
+        var privacy = SetupTexts.Button(o, "Privacy Policy Button", Table, "PrivacyPolicy", MenuWidgets.Violet, linkSize, 48);
+        var terms = SetupTexts.Button(o, "Terms Of Use Button", Table, "TermsOfUse", MenuWidgets.Violet, linkSize, 48);
+        Linked(privacy, new Vector2(-320, -120), linkSize);
+        Linked(terms, new Vector2(320, -120), linkSize);
+        // The two links read as a pair: one caption size.
+        o.AddComponent<TextResizer>().buttonText.AddRange(new[] { privacy, terms }.Select(b => b.GetComponentInChildren<Label>(true)!));
 
         var accept = SetupTexts.Button(o, "AcceptPoliticButton", Table, "PolicyAccept", MenuWidgets.Mint, new Vector2(520, 150), 58);
         accept.SceneObject.Place(new Vector2(1, 0), new Vector2(-140, 70), new Vector2(520, 150), new Vector2(1, 0));
@@ -114,12 +190,5 @@ public static class StartMenu
         var title = SetupTexts.Text(o, "Title", Table, titleKey, 88, MenuWidgets.Ink, TextStyle.Bold);
         title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1400, 130));
         return o;
-    }
-
-    static void PopUpCard(SceneObject canvas, string name, string titleKey, string textKey, Vector2 size)
-    {
-        var popUp = MenuWidgets.PopUpCard(canvas, name, titleKey, textKey, size);
-        foreach (var (child, key) in new[] { ("Title", titleKey), ("Text", textKey) })
-            popUp.Transform.Find(child)?.SceneObject.GetComponent<Playroom.Platform.Localization.LocalizedLabel>()?.SetEntry(Table, key);
     }
 }

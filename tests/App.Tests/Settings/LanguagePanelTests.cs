@@ -38,6 +38,7 @@ public sealed class LanguagePanelTests : IDisposable
         Assert.Equal([new HistoryEntry(parts.Panel, NavigationHistory.TransitionType.Open, TransitionEffect.SettingsWindow)], History);
         Assert.True(parts.Panel.SceneObject.ActiveSelf);
         Assert.All(LanguagePanelParts.Offered, l => Assert.Equal(Color.White, NormalOf(l)));
+        Assert.DoesNotContain(LanguagePanelParts.Offered, parts.Marked);
 
         parts.Accept.Press();
         Assert.Empty(parts.Accepted);
@@ -48,6 +49,8 @@ public sealed class LanguagePanelTests : IDisposable
         parts.Press(Languages.German);
         Assert.Equal(SelectLanguageButton.selectedColor, NormalOf(Languages.German));
         Assert.All(LanguagePanelParts.Offered.Where(l => l != Languages.German), l => Assert.Equal(Color.White, NormalOf(l)));
+        // The ring is what shows the choice on a coloured button: on the pressed one only.
+        Assert.Equal([Languages.German], LanguagePanelParts.Offered.Where(parts.Marked));
         // Only the normal tint is the panel's; the other states keep the scene's colours.
         Assert.Equal(parts.Buttons[Languages.Czech].Colors with { Normal = SelectLanguageButton.selectedColor }, parts.Buttons[Languages.German].Colors);
         Assert.Equal(Languages.English, Language.CurrentLangauge);
@@ -160,5 +163,20 @@ public sealed class LanguagePanelTests : IDisposable
         Assert.Empty(History);
         Assert.False(NavigationHistory.IsLocked);
         Assert.Equal(2, stage.Log.Count(l => l.Level == LogLevel.Error && l.Text.Contains("no language panel", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_Ukrainian_notice_speaks_Ukrainian_first_and_the_app_language_under_it_when_that_differs()
+    {
+        string Setup(string code) => Playroom.Platform.Localization.LocalizationService.Current.Lookup("Setup", "UkraineText",
+            Playroom.Platform.Localization.LocaleList.App.Single(l => l.Code == code)).Text;
+
+        Assert.True(L10n.SelectLocale("el"));
+        Assert.Equal(Setup("uk") + "\n" + Setup("el"), PressedLanguageText.Compose("Setup", "UkraineText", "uk", withAppLanguage: true));
+        Assert.Equal(Setup("uk"), PressedLanguageText.Compose("Setup", "UkraineText", "uk", withAppLanguage: false));
+        Assert.NotEqual(Setup("uk"), Setup("el"));
+
+        Assert.True(L10n.SelectLocale("uk"));
+        Assert.Equal(Setup("uk"), PressedLanguageText.Compose("Setup", "UkraineText", "uk", withAppLanguage: true));
     }
 }

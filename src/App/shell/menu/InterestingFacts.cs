@@ -11,7 +11,8 @@ namespace Playroom.App.Shell.Menu;
 /// <summary>
 /// A label that keeps showing random facts from a table, each with its emoji, for as long as a
 /// child needs to read it (an eighth of a second a character). Keys that the table lacks are
-/// skipped; a table with none of them stops the cycle instead of searching for ever.
+/// skipped; a table with none of them stops the cycle instead of searching for ever. A change of
+/// language shows the same fact again in the new one at once, with its full reading time.
 /// </summary>
 public sealed class InterestingFacts : Behaviour
 {
@@ -26,6 +27,8 @@ public sealed class InterestingFacts : Behaviour
 
     Routine? cycle;
     readonly Random random = new();
+    /// <summary>The key of the fact on show, if any.</summary>
+    string? shownKey;
 
     /// <summary>The cycle found no fact at all in the key range and has ended.</summary>
     public bool GaveUp { get; private set; }
@@ -33,21 +36,33 @@ public sealed class InterestingFacts : Behaviour
     protected override void OnEnable()
     {
         GaveUp = false;
-        cycle = StartRoutine(Cycle());
+        shownKey = null;
+        cycle = StartRoutine(Cycle(null));
+        L10n.SelectedLocaleChanged += OnLocaleChanged;
     }
 
     protected override void OnDisable()
     {
+        L10n.SelectedLocaleChanged -= OnLocaleChanged;
         StopRoutine(cycle);
         cycle = null;
     }
 
-    IEnumerator Cycle()
+    void OnLocaleChanged(Platform.Localization.Locale _)
+    {
+        if (cycle is null || GaveUp) return;
+        StopRoutine(cycle);
+        cycle = StartRoutine(Cycle(shownKey));
+    }
+
+    /// <summary>Shows <paramref name="firstKey"/> first when given, then random facts.</summary>
+    IEnumerator Cycle(string? firstKey)
     {
         var failedDraws = 0;
         while (true)
         {
-            var key = random.Next(min, max + 1).ToString(CultureInfo.InvariantCulture);
+            var key = firstKey ?? random.Next(min, max + 1).ToString(CultureInfo.InvariantCulture);
+            firstKey = null;
             if (!L10n.TryGet(table, key, out var fact))
             {
                 // A draw that finds nothing waits a frame, and a long run of them checks whether
@@ -67,6 +82,7 @@ public sealed class InterestingFacts : Behaviour
             }
 
             failedDraws = 0;
+            shownKey = key;
             var text = EmojiTags.Number(fact);
             if (factText.Exists()) factText!.Text = text;
             yield return Wait.Seconds(text.Length * SecondsPerCharacter);

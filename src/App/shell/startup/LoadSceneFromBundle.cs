@@ -100,6 +100,7 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
         {
             data.SelectedProductType = productType;
             data.SelectedBundle = bundle;
+            data.SelectedCard = SceneObject.Name;
         }
         else EngineLog.LogError("LoadSceneFromBundle: no DataManager to keep the launched card");
         lastClickBundle = bundle;
@@ -163,6 +164,8 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
 
     static void ShowOrLog(CanvasGroup? popUp, string name)
     {
+        // Right after a download the panel may still be closing: it must not stand over this popup.
+        BundleDownloadProgressPanel.GiveWay();
         if (popUp.Exists()) ShowPopUp.Show(popUp!);
         else EngineLog.LogError($"LoadSceneFromBundle: no \"{name}\" in this menu");
     }
@@ -204,7 +207,10 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
         }
         try
         {
-            panel!.SelectedMap = mapTypes[0];
+            // A content launch always adds: an edit the child left through a back button must
+            // not turn this card's product into a replacement of the one being edited.
+            panel!.BeginAdd(firstSetup: false, skipFirstAdd: false);
+            panel.SelectedMap = mapTypes[0];
             panel.TryAddOrEdit(list);
         }
         catch (Exception e)

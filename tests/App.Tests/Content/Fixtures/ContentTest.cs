@@ -41,6 +41,7 @@ public abstract class ContentTest : IDisposable
         ContentSettings.PublisherToken = "";
         AssetBundles.Ui = Ui;
         AppFiles.FreeSpaceOverrideMb = null;
+        ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         Host = NewHost();
     }
 
@@ -86,6 +87,19 @@ public abstract class ContentTest : IDisposable
         Host.Dispose();
         Host = NewHost();
         StartApp(waitForInit);
+    }
+
+    /// <summary>The app's texts in the shipped folder, where the app finds them.</summary>
+    protected void ShipTexts()
+    {
+        var from = Path.Combine(AppContext.BaseDirectory, "data", "l10n");
+        var to = Path.Combine(ShippedFolder, "l10n");
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
     }
 
     /// <summary>A port nothing listens on: one the system just handed out and took back.</summary>
@@ -182,6 +196,8 @@ public abstract class ContentTest : IDisposable
         Task.Run(Server.StopAsync).GetAwaiter().GetResult();
         AssetBundles.Ui = new LoggedContentUi();
         AppFiles.FreeSpaceOverrideMb = null;
+        AssetBundles.FreeSpaceMb = AppFiles.FreeDiskSpaceMb;
+        ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         // The open room outlives scenes; a card pressed here must not reopen in the next test's menu.
         Playroom.App.Shell.Menu.Cards.lastRoom = null;
         Playroom.App.Shell.Menu.Cards.lastCards = null;

@@ -28,6 +28,8 @@ public sealed class LanguagePanelParts
 
     public void Press(Languages language) => Buttons[language].Press();
 
+    public bool Marked(Languages language) => Buttons[language].SceneObject.Transform.Find("Selected Ring")!.SceneObject.ActiveSelf;
+
     public static LanguagePanelParts Build()
     {
         var canvas = UiObjects.Canvas("Canvas");
@@ -54,7 +56,12 @@ public sealed class LanguagePanelParts
             Behaviour = behaviour,
         };
         foreach (var language in Offered)
-            parts.Buttons[language] = LanguageStage.ButtonWith<SelectLanguageButton>(language + " Button", b => b.language = language, panel.SceneObject).Button;
+            parts.Buttons[language] = LanguageStage.ButtonWith<SelectLanguageButton>(language + " Button", b =>
+            {
+                b.language = language;
+                b.selectedMark = UiObjects.Create("Selected Ring", b.SceneObject);
+                b.selectedMark.SetActive(false);
+            }, panel.SceneObject).Button;
         return parts;
     }
 

@@ -1,0 +1,4 @@
+namespace Playroom.App.Ar.World;
+
+/// <summary>Marks an AR content object.</summary>
+public struct ARObjectTagComponent;

@@ -1,0 +1,4 @@
+namespace Playroom.App.Ar.World;
+
+/// <summary>Marks the preview twin of an AR object.</summary>
+public struct PreviewObjectTagComponent;
