@@ -47,6 +47,7 @@ public static class BootScene
 
         LoadingOverlay.Build();
         AwaitOverlay.Build();
+        SaveWarningOverlay.Build();
         StartContent();
     }
 
