@@ -84,13 +84,15 @@ public static class ProductWizardArt
         if (drawn.TryGetValue(key, out var known)) return known;
         var tex = new Texture(width, height) { Name = key };
         var r = Math.Min(radius, Math.Min(width, height) / 2);
-        for (var y = 0; y < height; y++)
+        Parallel.For(0, height, y =>
+        {
             for (var x = 0; x < width; x++)
             {
                 var inside = -MenuArt.Outside(x, y, width, height, r);
                 var alpha = Math.Clamp(inside + 0.5f, 0f, 1f) * Math.Clamp(thickness - inside + 0.5f, 0f, 1f);
                 tex.SetPixel(x, y, new Color(1, 1, 1, alpha));
             }
+        });
         tex.Changed();
         return drawn[key] = new Sprite(tex);
     }
