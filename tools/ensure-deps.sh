@@ -19,21 +19,62 @@ if ! command -v dotnet >/dev/null 2>&1; then
   exit 1
 fi
 
+apt_install() {
+  export DEBIAN_FRONTEND=noninteractive
+  apt-get install -y --no-install-recommends "$@" >>/tmp/playroom-apt.log 2>&1 && return 0
+  apt-get update >/dev/null 2>&1 || true
+  apt-get install -y --no-install-recommends "$@" >>/tmp/playroom-apt.log 2>&1
+}
+
 if [ ${#need[@]} -gt 0 ]; then
   if [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
     echo "installing: ${need[*]}"
-    export DEBIAN_FRONTEND=noninteractive
-    if ! apt-get install -y --no-install-recommends "${need[@]}" >/tmp/playroom-apt.log 2>&1; then
-      apt-get update >/dev/null 2>&1 || true
-      apt-get install -y --no-install-recommends "${need[@]}" >>/tmp/playroom-apt.log 2>&1 || {
-        echo "apt-get could not install ${need[*]} (see /tmp/playroom-apt.log)" >&2
-        exit 1
-      }
-    fi
+    apt_install "${need[@]}" || {
+      echo "apt-get could not install ${need[*]} (see /tmp/playroom-apt.log)" >&2
+      exit 1
+    }
   else
     echo "Missing packages. Run:" >&2
     echo "  sudo apt-get install -y ${need[*]}" >&2
     exit 1
+  fi
+fi
+# Real geography for the printed globes and maps, which the pack builder turns into map pictures.
+# Both are wanted, not needed: without them the builder draws its own maps and says so. A failed
+# try (offline, say) is remembered in build/setup so that every later run does not wait on it
+# again; remove that folder to try once more.
+root="$(cd "$(dirname "$0")/.." && pwd)"
+tried="$root/build/setup"
+mkdir -p "$tried"
+# - The satellite-colour earth of Debian's stellarium-data (about 250 MB) under the physical maps.
+if ! have_pkg stellarium-data; then
+  if [ -f "$tried/stellarium-data.failed" ]; then
+    echo "stellarium-data is missing (an earlier install failed; rm -r build/setup to retry): physical maps get drawn colours" >&2
+  elif [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
+    echo "installing: stellarium-data (about 250 MB, for the physical map's colours)"
+    apt_install stellarium-data || {
+      touch "$tried/stellarium-data.failed"
+      echo "stellarium-data could not be installed (see /tmp/playroom-apt.log): physical maps get drawn colours" >&2
+    }
+  else
+    echo "stellarium-data is not installed: physical maps get drawn colours (sudo apt-get install stellarium-data)" >&2
+  fi
+fi
+# - Natural Earth's country shapes from the npm package world-atlas, into build/node.
+world_atlas=2.0.2
+atlas="$root/build/node/node_modules/world-atlas/package.json"
+if [ ! -f "$atlas" ] || ! grep -q "\"version\": \"$world_atlas\"" "$atlas"; then
+  if [ -f "$tried/world-atlas.failed" ]; then
+    echo "world-atlas is missing (an earlier install failed; rm -r build/setup to retry): maps get drawn countries" >&2
+  elif command -v npm >/dev/null 2>&1; then
+    echo "installing: world-atlas@$world_atlas (npm, Natural Earth's countries)"
+    mkdir -p "$root/build/node"
+    npm install --prefix "$root/build/node" --no-audit --no-fund --silent "world-atlas@$world_atlas" >/tmp/playroom-npm.log 2>&1 || {
+      touch "$tried/world-atlas.failed"
+      echo "npm could not install world-atlas@$world_atlas (see /tmp/playroom-npm.log): maps get drawn countries" >&2
+    }
+  else
+    echo "npm is missing: maps get drawn countries instead of Natural Earth's (install npm)" >&2
   fi
 fi
 exit 0

@@ -24,6 +24,12 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
+        if (options.CheckDisplay)
+        {
+            var problem = DisplayCheck.Problem();
+            if (problem is not null) Console.Error.WriteLine(problem);
+            return problem is null ? 0 : 3;
+        }
         return new DesktopHost(options).Run(engine => SceneCatalog.Register(engine.SceneSystem));
     }
 }

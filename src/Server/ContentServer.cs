@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
+using Playroom.Serving;
 
 namespace Playroom.Server;
 
@@ -32,7 +33,9 @@ public static class ContentServer
         });
         var app = builder.Build();
         var requests = new RequestLog();
+        Action<string> log = options.LogRequests ? line => Console.Error.WriteLine("content server: " + line) : _ => { };
 
+        app.UseLoopbackGuard(log);
         app.Use(async (context, next) =>
         {
             if (options.LogRequests) Console.WriteLine($"{context.Request.Method} {context.Request.Path}");
@@ -47,9 +50,8 @@ public static class ContentServer
         app.MapPost(options.ScriptPath, async (HttpContext context) =>
         {
             var reply = "error";
-            if (context.Request.HasFormContentType)
+            if (await FormReading.ReadAsync(context, log) is { } form)
             {
-                var form = await context.Request.ReadFormAsync(context.RequestAborted);
                 var fields = form.ToDictionary(f => f.Key, f => f.Value.ToString(), StringComparer.Ordinal);
                 var fromLoopback = context.Connection.RemoteIpAddress is { } ip && IPAddress.IsLoopback(ip);
                 requests.Add(fields.GetValueOrDefault("submit", "") + (fields.TryGetValue("bundleType", out var kind) ? " " + kind : ""));

@@ -6,6 +6,8 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Playroom.Serving;
+using Playroom.Serving.Speech;
 
 namespace Playroom.VoiceService;
 
@@ -30,6 +32,8 @@ public static class VoiceServer
         var words = new ForbiddenWords(Path.Combine(options.DataFolder, "voice", "words"));
         var answerer = new QuestionAnswerer(options.DataFolder);
         var speech = new SpeechEncoder(options);
+        var jobs = new SpeechJobs(options.MaxSpeechJobs, options.MaxWaitingSpeechJobs);
+        var spoken = new SpokenCache(options.SpokenCacheEntries, options.SpokenCacheBytes);
         var bodyLimit = options.MaxRecordingBytes + FormOverhead;
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = options.DataFolder });
@@ -41,6 +45,7 @@ public static class VoiceServer
         });
         builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = bodyLimit);
         var app = builder.Build();
+        app.UseLoopbackGuard(options.Log);
 
         app.MapGet("/", () => Results.Text("voice service"));
 
@@ -66,10 +71,21 @@ public static class VoiceServer
             var text = form?["text"].ToString() ?? "";
             if (form is null || text.Trim().Length == 0) return Refuse(options, SpeechPath, "no text");
             if (text.Length > options.MaxTextLength) return Refuse(options, SpeechPath, $"a text of {text.Length} characters, more than {options.MaxTextLength}");
-            var locale = LocaleNames.Find(form["Language"].ToString()) ?? QuestionLanguage.Guess(text, answerer.Indexes);
+            var voice = (LocaleNames.Find(form["Language"].ToString()) ?? QuestionLanguage.Guess(text, answerer.Indexes)).Code;
+            if (spoken.Find(voice, text) is { } again) return Results.Bytes(again, "audio/mpeg");
+            using var turn = await jobs.EnterAsync(options.SpeechTimeout, context.RequestAborted);
+            if (turn is null)
+            {
+                options.Log($"{SpeechPath}: refused: busy ({jobs.Inside} texts being spoken or waiting)");
+                return Results.Text("error", "text/plain; charset=utf-8", statusCode: StatusCodes.Status503ServiceUnavailable);
+            }
+            // The same text may have been spoken for another request while this one waited.
+            if (spoken.Find(voice, text) is { } meanwhile) return Results.Bytes(meanwhile, "audio/mpeg");
             try
             {
-                return Results.Bytes(await speech.SpeakAsync(text, locale.Code, context.RequestAborted), "audio/mpeg");
+                var mp3 = await speech.SpeakAsync(text, voice, context.RequestAborted);
+                spoken.Add(voice, text, mp3);
+                return Results.Bytes(mp3, "audio/mpeg");
             }
             catch (SpeechException e)
             {
@@ -97,20 +113,7 @@ public static class VoiceServer
         return new RunningVoiceService(app, url);
     }
 
-    /// <summary>The request's form, or null when it sent none or one that could not be read (too large, broken).</summary>
-    static async Task<IFormCollection?> ReadFormAsync(HttpContext context, VoiceServiceOptions options)
-    {
-        if (!context.Request.HasFormContentType) return null;
-        try
-        {
-            return await context.Request.ReadFormAsync(context.RequestAborted);
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException or BadHttpRequestException)
-        {
-            options.Log($"{context.Request.Path}: unreadable form: {e.Message}");
-            return null;
-        }
-    }
+    static Task<IFormCollection?> ReadFormAsync(HttpContext context, VoiceServiceOptions options) => FormReading.ReadAsync(context, options.Log);
 
     static IResult Refuse(VoiceServiceOptions options, string path, string why)
     {

@@ -20,6 +20,16 @@ public sealed class VoiceServiceOptions
     /// <summary>How long speaking and encoding one text may take before both programs are stopped.</summary>
     public TimeSpan SpeechTimeout { get; init; } = TimeSpan.FromSeconds(15);
 
+    /// <summary>Texts spoken at the same time; each runs espeak-ng and lame.</summary>
+    public int MaxSpeechJobs { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>Texts that wait for a turn when all jobs run; a request past these gets 503 at once.</summary>
+    public int MaxWaitingSpeechJobs { get; init; } = Math.Max(4, Environment.ProcessorCount / 2);
+
+    /// <summary>How many of the texts spoken last keep their MP3, and how many bytes those may take.</summary>
+    public int SpokenCacheEntries { get; init; } = 32;
+    public long SpokenCacheBytes { get; init; } = 8 * 1024 * 1024;
+
     /// <summary>The programs that speak a text to WAV and encode WAV to MP3; found on PATH.</summary>
     public string SpeakerProgram { get; init; } = "espeak-ng";
     public string EncoderProgram { get; init; } = "lame";

@@ -81,7 +81,9 @@ public sealed class BackgroundBlurWindowTests : IDisposable
 
     string Shoot(bool blur)
     {
+        // The window library reads the C environment, the host's display check the managed one.
         SetEnv("DISPLAY", VirtualDisplay.Display!, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", VirtualDisplay.Display);
         var shot = Path.Combine(dir, blur ? "blurred.png" : "sharp.png");
         var options = HostOptions.Parse(new[]
         {

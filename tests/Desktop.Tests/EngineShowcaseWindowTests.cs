@@ -100,7 +100,9 @@ public sealed class EngineShowcaseWindowTests : IDisposable
 
     string Shoot(string? script, string name)
     {
+        // raylib reads the C environment, the display check .NET's.
         SetEnv("DISPLAY", VirtualDisplay.Display!, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", VirtualDisplay.Display);
         var shot = Path.Combine(dir, name);
         var args = new List<string>
         {

@@ -57,6 +57,9 @@ else
     token = Environment.GetEnvironmentVariable("PLAYROOM_PUBLISHER_TOKEN") ?? "";
 }
 
+// The world maps come first: they are made from the installed geography, not from the server.
+Console.WriteLine(WorldMapBuild.Build(Path.Combine(Path.GetDirectoryName(output) ?? output, "maps"), Environment.CurrentDirectory));
+
 var work = Path.Combine(output, "work");
 var exit = 0;
 try

@@ -2,6 +2,7 @@ using System.Collections;
 using Playroom.App.Content;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Packs;
+using Playroom.Serving.Speech;
 
 namespace Playroom.PackBuilder;
 

@@ -4,6 +4,7 @@ using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Voice;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Packs;
+using Playroom.Serving.Speech;
 
 namespace Playroom.PackBuilder;
 

@@ -401,6 +401,22 @@ public sealed class AssetBundleProvider : Behaviour
         cachedAssetBundles.Remove(row.BundleType);
     }
 
+    /// <summary>
+    /// A cached pack whose file is no longer the version it is filed under: its version leaves the
+    /// cache and the table, and the stored table is rewritten, so the pack is offered for download
+    /// again now and after a restart. The kind is kept for the menu's offer.
+    /// </summary>
+    public void DropBrokenPack(BundleCacheInfo row)
+    {
+        EngineLog.LogError($"pack {row.BundleType} is damaged on disk; it is removed and can be downloaded again");
+        AssetBundles.UnloadBundle(row.BundleType);
+        if (!Cache!.DeleteVersion(row.URL, row.Hash))
+            EngineLog.LogWarning($"the damaged version of {row.BundleType} could not be removed from the cache");
+        if (cachedAssetBundles.TryGetValue(row.BundleType, out var current) && current.Hash == row.Hash) cachedAssetBundles.Remove(row.BundleType);
+        WriteCachedTable();
+        AssetBundles.NoteBrokenPack(row.BundleType);
+    }
+
     public void ClearAllCache()
     {
         AssetBundles.UnloadAllAssetBundles();

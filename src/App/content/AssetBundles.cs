@@ -19,10 +19,13 @@ public static class AssetBundles
     public const string NeedUpdatePopUp = "NeedUpdatePopUp";
     public const string DownloadFailedPopUp = "DownloadFailed";
     public const string StopAllAudioMessage = "StopAllAudio";
+    /// <summary>The offer to download again a pack that was found damaged on disk.</summary>
+    public const string PackDamagedPopUp = "PackDamagedPopUp";
 
     static readonly Queue<BundleTypes> bundleQueue = new();
     static BundleTypes? currentDownloading;
     static readonly Dictionary<BundleTypes, ContentPack> loadedAssetBundeles = new();
+    static readonly List<BundleTypes> failedDownloads = new();
     static AssetBundleProvider? assetBundleProvider;
 
     /// <summary>Raised when the queue has ended: after its last success, after a failure, or for an already cached pack.</summary>
@@ -32,6 +35,23 @@ public static class AssetBundles
     public static IContentUi Ui { get; set; } = new LoggedContentUi();
 
     public static bool IsDownloading => currentDownloading is not null;
+
+    /// <summary>
+    /// The pack last found damaged and dropped, until its offer to download it again has been
+    /// answered; a scene without the offer (the hop scene, the quiz) leaves it for the menu.
+    /// </summary>
+    public static BundleTypes? BrokenPack { get; private set; }
+
+    /// <summary>The packs the last failed queue lost: the one that failed, then those it dropped.</summary>
+    public static IReadOnlyList<BundleTypes> FailedDownloads => failedDownloads;
+
+    /// <summary>Queues again, in their order, the packs the last failed queue lost; the child asked to try again.</summary>
+    public static void RetryFailedDownloads()
+    {
+        var again = failedDownloads.ToArray();
+        failedDownloads.Clear();
+        foreach (var kind in again) AddToDownloadQueue(kind);
+    }
 
     /// <summary>Packs waiting behind the current download.</summary>
     public static int QueuedCount => bundleQueue.Count;
@@ -51,6 +71,8 @@ public static class AssetBundles
         assetBundleProvider = provider;
         bundleQueue.Clear();
         currentDownloading = null;
+        BrokenPack = null;
+        failedDownloads.Clear();
         foreach (var pack in loadedAssetBundeles.Values) pack.Unload();
         loadedAssetBundeles.Clear();
     }
@@ -113,7 +135,15 @@ public static class AssetBundles
 
     static void OnDownloadResult(bool success, string message, Result result)
     {
+        var finished = currentDownloading;
         currentDownloading = null;
+        if (!success && finished is { } failedKind)
+        {
+            // What the failure took from the queue, for the failure popup's "try again".
+            failedDownloads.Clear();
+            failedDownloads.Add(failedKind);
+            failedDownloads.AddRange(bundleQueue);
+        }
         if (result == Result.NeedUpdate)
         {
             Ui.ShowPopUp(NeedUpdatePopUp);
@@ -143,6 +173,16 @@ public static class AssetBundles
             catch (Exception e) { EngineLog.LogError($"DownloadFinished listener failed: {e}"); }
         }
     }
+
+    /// <summary>A cached pack failed its check and was dropped: the child is offered its download again.</summary>
+    internal static void NoteBrokenPack(BundleTypes bundleType)
+    {
+        BrokenPack = bundleType;
+        Ui.ShowPopUp(PackDamagedPopUp);
+    }
+
+    /// <summary>The offer for <see cref="BrokenPack"/> has been answered.</summary>
+    public static void ForgetBrokenPack() => BrokenPack = null;
 
     // ---- look-ups ----
 
@@ -224,32 +264,34 @@ public static class AssetBundles
 
     /// <summary>
     /// Opens the scene of a cached scene pack: the scene named after the kind, built from the opened
-    /// pack. Audio is told to stop and every broker subscription ends before it loads.
+    /// pack. Audio is told to stop and every broker subscription ends before it loads. True when the
+    /// scene is on its way; false when it cannot open and the current scene stays.
     /// </summary>
-    public static void LoadSceneFromBundle(BundleTypes bundleType)
+    public static bool LoadSceneFromBundle(BundleTypes bundleType)
     {
         var provider = Provider;
         if (provider is null || !provider.GetAssetBundleInfo(bundleType, out var row) || row is null)
         {
             EngineLog.LogError("Bundle missing");
-            return;
+            return false;
         }
         var pack = row.Load();
         if (pack is null)
         {
             EngineLog.LogError($"pack {bundleType} cannot be opened; the scene stays");
-            return;
+            return false;
         }
-        if (!pack.HasScenes) return;
+        if (!pack.HasScenes) return false;
         var sceneName = bundleType.ToString();
         if (!IsInBuildList(sceneName))
         {
             EngineLog.LogError($"scene \"{sceneName}\" is not in the build list");
-            return;
+            return false;
         }
         MessageBroker.InvokeStr(StopAllAudioMessage);
         MessageBroker.ClearAll();
         Ui.ShowLoading(() => provider.StartRoutine(LoadScene(sceneName)));
+        return true;
     }
 
     static bool IsInBuildList(string name) => SceneLoader.IndexOf(name) >= 0;

@@ -39,7 +39,9 @@ public sealed class BundleCacheInfo
 
     /// <summary>
     /// The opened pack of this row's kind: the one opened earlier in this process when it is of this
-    /// version, else this version opened from the cache. None when it is not cached or cannot be read.
+    /// version, else this version opened from the cache once its file has been checked against its
+    /// hash. None when it is not cached or cannot be read; a cached file that fails the check or
+    /// cannot be read is dropped from the cache and the table, so the pack counts as missing.
     /// </summary>
     public ContentPack? Load()
     {
@@ -65,6 +67,9 @@ public sealed class BundleCacheInfo
         if (pack is null)
         {
             EngineLog.LogError($"pack {bundleType} cannot be opened: {error}");
+            // Cached but not this version any more (bit rot, a cut-short file, a damaged archive):
+            // kept, it would fail the same way at every try. Gone, it can be downloaded again.
+            provider.DropBrokenPack(this);
             return null;
         }
         AssetBundles.AddLoadedAssetBundleToList(pack, bundleType);

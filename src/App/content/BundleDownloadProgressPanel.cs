@@ -31,7 +31,10 @@ public sealed class BundleDownloadProgressPanel : Behaviour
     public Label? downloadPercentText;
     public CanvasGroup? progressBar;
     public LocalizedLabel? downloadText;
+    /// <summary>Shows the title of the pack being fetched, from <see cref="titleTable"/>.</summary>
     public Label? downloadNameText;
+    /// <summary>The string table that holds the pack titles (scene-set).</summary>
+    public string titleTable = "";
 
     /// <summary>Engine time of the last show.</summary>
     public float openTime;
@@ -59,6 +62,13 @@ public sealed class BundleDownloadProgressPanel : Behaviour
 
     public static void Hide() => Live?.HideNow();
 
+    /// <summary>
+    /// A dialog is opening over the menu: a panel that is closing fades out now instead of
+    /// standing at its last percentage over the dialog. An open panel (a download still running)
+    /// stays.
+    /// </summary>
+    public static void GiveWay() => Live?.GiveWayNow();
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -81,6 +91,8 @@ public sealed class BundleDownloadProgressPanel : Behaviour
         if (downloadPanel.Exists())
         {
             panelFade?.Kill();
+            downloadPanel!.BlocksRaycasts = true;
+            downloadPanel.Interactable = true;
             // Caught while closing, the panel is still on screen: it comes back from where it is
             // instead of blinking out first.
             if (!(wasClosing && downloadPanel!.SceneObject.ActiveSelf)) downloadPanel!.Alpha = 0f;
@@ -103,7 +115,7 @@ public sealed class BundleDownloadProgressPanel : Behaviour
         var percent = DownloadPercent.Format(fraction);
         if (downloadPercentText.Exists()) downloadPercentText!.Text = percent;
         if (downloadText.Exists()) downloadText!.SetArgument(PercentArgument, percent);
-        if (downloadNameText.Exists()) downloadNameText!.Text = bundleType.ToString();
+        if (downloadNameText.Exists()) downloadNameText!.Text = PackTitles.Localized(bundleType, titleTable);
     }
 
     void HideNow()
@@ -111,7 +123,21 @@ public sealed class BundleDownloadProgressPanel : Behaviour
         // One hide at a time; a panel that is not up has nothing to hide and no sound to give back.
         if (!isOpen || closing) return;
         closing = true;
+        // The queue is over: from now on a tap is meant for what the menu shows next.
+        if (downloadPanel.Exists())
+        {
+            downloadPanel!.BlocksRaycasts = false;
+            downloadPanel.Interactable = false;
+        }
         hiding = StartRoutine(Closing());
+    }
+
+    void GiveWayNow()
+    {
+        if (!closing || hiding is null) return;
+        StopRoutine(hiding);
+        hiding = null;
+        FadeOut();
     }
 
     IEnumerator Closing()
@@ -120,10 +146,15 @@ public sealed class BundleDownloadProgressPanel : Behaviour
         if (shownMs < MinimumShownMilliseconds) yield return Wait.Seconds((MinimumShownMilliseconds - shownMs) / 1000f);
         yield return Wait.Seconds(HideDelaySeconds);
         hiding = null;
+        FadeOut();
+    }
+
+    void FadeOut()
+    {
         if (!downloadPanel.Exists())
         {
             Closed();
-            yield break;
+            return;
         }
         panelFade?.Kill();
         panelFade = downloadPanel!.FadeTo(0f, fadeTime).OnComplete(Closed);

@@ -26,6 +26,13 @@ public static class PackTitles
         [BundleTypes.SpaceVR] = "Космос",
     };
 
+    /// <summary>
+    /// The pack's title in the selected language, from <paramref name="table"/>, the table that
+    /// holds every pack title; "" for a kind without one, never the internal name.
+    /// </summary>
+    public static string Localized(BundleTypes kind, string table) =>
+        Of(kind) is { } title ? Platform.Localization.Localization.Get(table, title.Key) : "";
+
     /// <summary>The title's table and key, or none for a kind without a title (the globe and map packs).</summary>
     public static (PackTitleTable Table, string Key)? Of(BundleTypes kind)
     {

@@ -11,7 +11,9 @@ namespace Playroom.Platform.Backend;
 /// Gaussian at the small size, and a third stretches back over the window. Few passes matter more than few fetches on a
 /// software renderer, where each switch of target waits for the previous one to be finished. The
 /// targets follow the window's size; without a working shader or target the view is drawn sharp
-/// rather than not at all.
+/// rather than not at all. The blurred picture is kept: while the scene it was made from is the same
+/// it is shown again, and while the scene moves it is made again at most <see cref="RefreshRate"/>
+/// times a second (a blurred room that moves ten times a second looks no different).
 /// </summary>
 internal sealed class BackgroundBlurPass : IDisposable
 {
@@ -76,6 +78,27 @@ internal sealed class BackgroundBlurPass : IDisposable
     readonly RenderTexture2D[] shrunk = new RenderTexture2D[BlurPlan.MaxHalvings + 1];
     readonly RenderTexture2D[] blurred = new RenderTexture2D[BlurPlan.MaxHalvings + 1];
 
+    /// <summary>How often a moving scene's blurred picture is made again, per second.</summary>
+    public const double RefreshRate = 10;
+
+    // The picture last made, what it was made of and when; null when there is none to show.
+    RenderTexture2D? kept;
+    float keptStrength;
+    int keptSignature;
+    double keptAt;
+
+    /// <summary>Shows the kept picture over the window when it still holds; false when the cameras must draw again.</summary>
+    public bool ShowKept(int renderWidth, int renderHeight, float strength, int signature, double now)
+    {
+        if (kept is not { } picture || renderWidth != width || renderHeight != height || strength != keptStrength) return false;
+        if (signature != keptSignature && now - keptAt >= 1.0 / RefreshRate) return false;
+        Draw(picture, width, height, 0, null, null);
+        return true;
+    }
+
+    /// <summary>Forgets the kept picture: the next blurred frame draws the cameras again.</summary>
+    public void Forget() => kept = null;
+
     /// <summary>
     /// Points the cameras' drawing at the off-screen picture and says at what scale of the window
     /// they draw there. Null: draw straight to the window, sharp.
@@ -96,8 +119,8 @@ internal sealed class BackgroundBlurPass : IDisposable
         return 1f / (1 << sceneLevel);
     }
 
-    /// <summary>Ends the cameras' drawing and puts the blurred view over the whole window.</summary>
-    public void End()
+    /// <summary>Ends the cameras' drawing, keeps the blurred view made of the scene <paramref name="signature"/> and puts it over the whole window.</summary>
+    public void End(float strength, int signature, double now)
     {
         Raylib.EndTextureMode();
         var source = shrunk[sceneLevel];
@@ -112,6 +135,10 @@ internal sealed class BackgroundBlurPass : IDisposable
             Pass(source, soft, 0, offsets, weights);
             source = soft;
         }
+        kept = source;
+        keptStrength = strength;
+        keptSignature = signature;
+        keptAt = now;
         Draw(source, width, height, 0, null, null);
     }
 
@@ -193,6 +220,7 @@ internal sealed class BackgroundBlurPass : IDisposable
 
     void FreeTargets()
     {
+        kept = null;
         for (var k = 0; k < shrunk.Length; k++)
         {
             if (shrunk[k].Id != 0) Raylib.UnloadRenderTexture(shrunk[k]);

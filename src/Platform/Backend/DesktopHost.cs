@@ -33,19 +33,20 @@ public sealed class DesktopHost
             }
         }
 
+        // The window library crashes the process on a display that is gone; say so and leave instead.
+        if (DisplayCheck.Problem() is { } noDisplay) { Console.Error.WriteLine(noDisplay); return 3; }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error); // glyph-size notes from the font rasteriser are noise, not faults
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady())
+        if (!WindowOpener.Open(options.Width, options.Height, Title, ConfigFlags.ResizableWindow))
         {
             Console.Error.WriteLine("cannot open a window: is a display available (DISPLAY set, or run under xvfb-run)?");
             return 3;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the app's back key, not "quit"
         Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetTargetFPS(AppSettings.TargetFrameRate);
+        // No cap inside raylib: the loop waits itself, after the swap, so the work before it can be timed.
+        Raylib.SetTargetFPS(0);
 
-        var renderer = new WindowRenderer();
+        var renderer = new WindowRenderer { FinishBeforeTiming = options.Stats };
         var stats = new FrameStats();
         using (var engine = new Engine(new EngineOptions
                {
@@ -68,7 +69,7 @@ public sealed class DesktopHost
             {
                 if (Raylib.WindowShouldClose() || AppSettings.QuitRequested || (script?.QuitRequested ?? false)) break;
                 if (options.Frames is { } max && frame >= max) break;
-                if (AppSettings.TargetFrameRate != fps) Raylib.SetTargetFPS(fps = AppSettings.TargetFrameRate);
+                fps = Math.Max(1, AppSettings.TargetFrameRate);
 
                 var isLast = options.Frames is { } n && frame == n - 1;
                 if (isLast && options.ScreenshotPath is { } shot)
@@ -82,13 +83,22 @@ public sealed class DesktopHost
                 engine.Input.BeginFrame();
                 if (script is null) WindowInput.Feed(engine.Input);
                 else script.Apply(engine.Input, engine.Clock.Time + lastDelta);
+                if (script is { MeasureRequested: true })
+                {
+                    script.MeasureRequested = false;
+                    stats.Restart();
+                }
 
                 var start = Stopwatch.GetTimestamp();
                 engine.Frame(lastDelta);
+                // The work part (update, drawing and the swap, without the wait for the frame cap) says
+                // how much headroom is left; the frame interval is what a player feels.
+                var workMs = Stopwatch.GetElapsedTime(start, renderer.DrawnAtTimestamp).TotalMilliseconds;
+                renderer.FrameDone(workMs, options.Stats);
+                var wait = 1.0 / fps - Stopwatch.GetElapsedTime(start).TotalSeconds;
+                if (wait > 0) Raylib.WaitTime(wait);
                 var now = watch.Elapsed.TotalSeconds;
-                // The frame interval is what a player feels; the work part (update and drawing, without
-                // the wait for the frame cap) says how much headroom is left.
-                stats.Add((now - last) * 1000, Stopwatch.GetElapsedTime(start, renderer.DrawnAtTimestamp).TotalMilliseconds);
+                stats.Add((now - last) * 1000, workMs);
                 lastDelta = (float)Math.Max(now - last, 1e-4);
                 if (frame == 0) lastDelta = 1f / fps; // the first frame includes start-up
                 last = now;

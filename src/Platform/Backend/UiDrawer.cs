@@ -35,13 +35,17 @@ internal sealed class UiDrawer : IDisposable
         TextMeasurer.Current = measurer;
     }
 
-    /// <summary>Draws the overlay canvases over the window.</summary>
-    public void Draw()
+    // The element that hides the whole window, from which on the drawing starts; null: from the first.
+    SceneObject? startAt;
+    bool drawing;
+
+    /// <summary>Draws the overlay canvases, from <paramref name="cover"/> on when an element hides the whole window: what lies under it never shows.</summary>
+    public void Draw(SceneObject? cover)
     {
         if (!Engine.IsRunning) return;
         CanvasUpdater.Current.Refresh(false);
         Canvas.CollectDrawOrder(canvases);
-        DrawCollected();
+        DrawCollected(cover);
     }
 
     /// <summary>Draws one canvas into whatever is bound (its own render target, for a canvas that is not an overlay).</summary>
@@ -51,12 +55,14 @@ internal sealed class UiDrawer : IDisposable
         CanvasUpdater.Current.Refresh(false);
         canvases.Clear();
         canvases.Add(canvas);
-        DrawCollected();
+        DrawCollected(null);
     }
 
-    void DrawCollected()
+    void DrawCollected(SceneObject? cover)
     {
         if (canvases.Count == 0) return;
+        startAt = cover;
+        drawing = cover is null;
         // Fans and quads come in either winding, and UI has no back faces.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -96,9 +102,10 @@ internal sealed class UiDrawer : IDisposable
             circled = true;
         }
 
+        if (!drawing && o == startAt) drawing = true;
         if (!clips.IsEmpty && !circles.IsEmpty)
         {
-            if (alpha > 0 && o.GetComponent<Graphic>() is { Enabled: true } g)
+            if (drawing && alpha > 0 && o.GetComponent<Graphic>() is { Enabled: true } g)
             {
                 switch (g)
                 {
@@ -108,7 +115,7 @@ internal sealed class UiDrawer : IDisposable
             }
             var t = o.Transform;
             for (var i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i).SceneObject, alpha);
-            if (alpha > 0 && o.GetComponent<InputField>() is { Enabled: true, CaretVisible: true } field) text.DrawCaret(field, alpha);
+            if (drawing && alpha > 0 && o.GetComponent<InputField>() is { Enabled: true, CaretVisible: true } field) text.DrawCaret(field, alpha);
         }
 
         if (circled) circles.Pop();

@@ -17,9 +17,11 @@ namespace Playroom.Platform.Backend;
 /// Draws a frame. First the canvases that are not overlays draw into their own pictures (so world
 /// panels and camera views show this frame's UI), then the cameras with a render target draw into
 /// it, then the window's cameras in depth order (depth-only masks, opaque meshes by render queue,
-/// transparent meshes and world panels back to front, particles), each with the canvases over its
-/// view, and last the overlay canvases in sorting order. While a background blur is on, the window's
-/// cameras draw off-screen and the blurred picture goes under the overlay canvases instead.
+/// transparent meshes and world panels back to front, then particles), each with the canvases over
+/// its view, and last the overlay canvases in sorting order. While a background blur is on, the
+/// window's cameras draw off-screen and the blurred picture goes under the overlays instead. A
+/// camera whose view the UI hides is not drawn; when frames cost more than the frame allows, the 3D
+/// view is drawn smaller and stretched (see <see cref="ResolutionScaler"/>) under the full-size UI.
 /// </summary>
 internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
 {
@@ -28,13 +30,21 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     static extern void GlClear(uint mask);
 
-    /// <summary>One mesh to draw: a renderer's, or a world panel's quad.</summary>
-    readonly record struct DrawItem(CoreMesh Mesh, CoreMaterial Material, Matrix4x4 World, float Distance);
+    [DllImport("libGL.so.1", EntryPoint = "glFinish")]
+    static extern void GlFinish();
 
     readonly GpuResources gpu = new();
     readonly FontCache fonts = new();
     readonly UiDrawer ui;
     readonly BackgroundBlurPass blur = new();
+    readonly ScaledView view = new();
+    readonly ResolutionScaler scaler = ResolutionScaler.FromSetting(Environment.GetEnvironmentVariable(ResolutionScaler.Variable));
+    readonly List<Camera> cameras = new();
+    float loggedScale = 1f;
+    long loggedScaleAt;
+    /// <summary>One mesh to draw: a renderer's, or a world panel's quad.</summary>
+    readonly record struct DrawItem(CoreMesh Mesh, CoreMaterial Material, Matrix4x4 World, float Distance);
+
     readonly MaterialBinder materials;
     readonly ParticleDrawer particles;
     readonly CoreMesh panelQuad = MakePanelQuad();
@@ -51,17 +61,40 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         ui = new UiDrawer(gpu, fonts);
     }
 
+    /// <summary>Meshes (parts included) drawn in the last frame, every camera counted.</summary>
+    public int MeshesDrawn { get; private set; }
+    /// <summary>Particle billboards drawn in the last frame, every camera counted.</summary>
+    public int BillboardsDrawn => particles.QuadsDrawn;
+
     public FontCache Fonts => fonts;
 
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
 
-    /// <summary>When the last frame's drawing was done, just before the swap that waits for the frame cap.</summary>
+    /// <summary>
+    /// Waits for the GL work of each frame to be done before <see cref="DrawnAtTimestamp"/> is taken, so
+    /// the time says what the frame really cost (a software renderer draws in the swap or later). Only
+    /// for --stats: the wait itself costs the overlap of drawing with the next frame's update.
+    /// </summary>
+    public bool FinishBeforeTiming { get; set; }
+
+    /// <summary>When the last frame was drawn and shown (its GL work finished when <see cref="FinishBeforeTiming"/>).</summary>
     public long DrawnAtTimestamp { get; private set; }
 
-    /// <summary>Meshes (parts included) drawn in the last frame, every camera counted.</summary>
-    public int MeshesDrawn { get; private set; }
-    public int BillboardsDrawn => particles.QuadsDrawn;
+    /// <summary>
+    /// Takes a frame's real work (update, drawing, swap) to choose the 3D view's scale for the frames
+    /// after; with <paramref name="logScale"/> a changed scale is logged, at most once a second.
+    /// </summary>
+    public void FrameDone(double workMs, bool logScale)
+    {
+        scaler.Add(workMs, 1000.0 / Math.Max(1, AppSettings.TargetFrameRate));
+        if (!logScale || scaler.Scale == loggedScale) return;
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (loggedScaleAt != 0 && System.Diagnostics.Stopwatch.GetElapsedTime(loggedScaleAt, now).TotalSeconds < 1) return;
+        loggedScale = scaler.Scale;
+        loggedScaleAt = now;
+        EngineLog.Log(FormattableString.Invariant($"3D view scale {loggedScale:0.00}"));
+    }
 
     public void Render(Engine engine)
     {
@@ -69,34 +102,78 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         particles.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var cover = OpaqueCover.Topmost(new Maths.Rect(0, 0, Screen.Width, Screen.Height));
+        CollectCameras(cover is not null);
         DrawCanvasTargets();
-        var cameras = Camera.AllEnabled.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToArray();
         foreach (var cam in cameras)
         {
             if (cam.Target is not { } target) continue;
-            var rt = gpu.GetTarget(target);
-            Raylib.BeginTextureMode(rt);
+            Raylib.BeginTextureMode(gpu.GetTarget(target));
             DrawCamera(cam, 1f, target.Height);
-            DrawCameraCanvases(cam, target.Height);
+            DrawCameraCanvases(cam);
             Raylib.EndTextureMode();
         }
-        var strength = BackgroundBlur.FrameStrength;
-        var blurScale = strength > 0f ? blur.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), strength) : null;
-        foreach (var cam in cameras)
+        var any = cameras.Exists(c => c.Target is null);
+        var strength = any ? BackgroundBlur.FrameStrength : 0f;
+        if (strength > 0f) DrawBlurred(width, height, strength, engine.Clock.Time);
+        else
         {
-            if (cam.Target is not null) continue;
-            var scale = blurScale ?? 1f;
-            DrawCamera(cam, scale, (int)(Raylib.GetRenderHeight() * scale));
-            if (blurScale is null) DrawCameraCanvases(cam, Raylib.GetRenderHeight());
+            blur.Forget();
+            var scale = scaler.Scale;
+            if (scale < 1f && any && view.Begin(width, height, scale))
+            {
+                foreach (var cam in cameras)
+                    if (cam.Target is null) DrawCamera(cam, scale, (int)(height * scale));
+                view.End(width, height);
+                foreach (var cam in cameras)
+                    if (cam.Target is null) DrawCameraCanvases(cam);
+            }
+            else
+                foreach (var cam in cameras)
+                {
+                    if (cam.Target is not null) continue;
+                    DrawCamera(cam, 1f, height);
+                    DrawCameraCanvases(cam);
+                }
         }
-        if (blurScale is not null) blur.End();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        ui.Draw();
+        Rlgl.Viewport(0, 0, width, height);
+        ui.Draw(cover);
         if (capturePath is not null) Capture(capturePath);
         capturePath = null;
-        Rlgl.DrawRenderBatchActive();
-        DrawnAtTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
+        // The host paces the frames itself, so this only swaps and reads input.
         Raylib.EndDrawing();
+        if (FinishBeforeTiming) GlFinish();
+        DrawnAtTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>
+    /// The enabled cameras in depth order (equal depths in the order they were enabled), less those
+    /// whose part of the window an opaque UI element hides: what they drew would never show.
+    /// </summary>
+    void CollectCameras(bool windowHidden)
+    {
+        cameras.Clear();
+        foreach (var c in Camera.AllEnabled)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            if (c.Target is null && (windowHidden || OpaqueCover.Hides(c.PixelRect))) continue;
+            var i = cameras.Count;
+            while (i > 0 && cameras[i - 1].Depth > c.Depth) i--;
+            cameras.Insert(i, c);
+        }
+    }
+
+    /// <summary>The blurred view: the one kept from an earlier frame while it still holds, else drawn again.</summary>
+    void DrawBlurred(int width, int height, float strength, double now)
+    {
+        var signature = SceneSignature.Of(cameras);
+        if (blur.ShowKept(width, height, strength, signature, now)) return;
+        var blurScale = blur.Begin(width, height, strength);
+        var scale = blurScale ?? 1f;
+        foreach (var cam in cameras)
+            if (cam.Target is null) DrawCamera(cam, scale, (int)(height * scale));
+        if (blurScale is not null) blur.End(strength, signature, now);
     }
 
     /// <summary>Canvases over a camera's view or on a world panel draw into their own pictures first.</summary>
@@ -117,7 +194,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     }
 
     /// <summary>The pictures of the canvases over <paramref name="cam"/>, laid over its view in sorting order.</summary>
-    void DrawCameraCanvases(Camera cam, int surfaceHeight)
+    void DrawCameraCanvases(Camera cam)
     {
         Canvas.CollectDrawOrder(canvasList, CanvasRenderMode.CameraView);
         var any = false;
@@ -127,9 +204,9 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
             if (!any)
             {
                 Rlgl.DrawRenderBatchActive();
-                // Back to the whole surface: the 2D projection of the frame (or of the target) maps pixels to it.
+                // Back to the whole surface: the frame's (or the target's) 2D projection maps its pixels.
                 if (cam.Target is { } own) Rlgl.Viewport(0, 0, own.Width, own.Height);
-                else Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), surfaceHeight);
+                else Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
                 any = true;
             }
             var r = cam.PixelRect;
@@ -153,16 +230,16 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     static RColor ToRl(CoreColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
     /// <summary>
-    /// Draws one camera's view into the bound surface of <paramref name="surfaceHeight"/> pixels;
+    /// Draws one camera's view into the bound surface of <paramref name="screenH"/> pixels' height;
     /// <paramref name="scale"/> below 1 draws it into a smaller off-screen picture.
     /// </summary>
-    void DrawCamera(Camera cam, float scale, int surfaceHeight)
+    void DrawCamera(Camera cam, float scale, int screenH)
     {
         var px = cam.PixelRect;
         int x = (int)(px.X * scale), y = (int)(px.Y * scale);
         int w = Math.Max(1, (int)(px.Width * scale)), h = Math.Max(1, (int)(px.Height * scale));
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(x, surfaceHeight - y - h, w, h);
+        Rlgl.Viewport(x, screenH - y - h, w, h);
         switch (cam.Clear)
         {
             case CameraClear.Color:
@@ -194,8 +271,10 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         {
             if (r.Mesh is null || !r.IsActiveAndEnabled || !cam.Draws(r.SceneObject.Layer)) continue;
             var world = r.Transform.LocalToWorld;
-            if (r.Material.IsTransparent) transparent.Add(new DrawItem(r.Mesh, r.Material, world, Vector3.DistanceSquared(world.Translation, camPos)));
-            else opaque.Add(new DrawItem(r.Mesh, r.Material, world, 0));
+            // A round mesh in the detail its size in this view needs.
+            var shape = MeshDetail.For(r.Mesh, MeshDetail.ScreenRadius(r.Mesh, world, cam, h));
+            if (r.Material.IsTransparent) transparent.Add(new DrawItem(shape, r.Material, world, Vector3.DistanceSquared(world.Translation, camPos)));
+            else opaque.Add(new DrawItem(shape, r.Material, world, 0));
         }
         foreach (var panel in WorldCanvasPanel.AllEnabled)
         {
@@ -203,7 +282,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
             var world = Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1) * panel.Transform.LocalToWorld;
             transparent.Add(new DrawItem(panelQuad, PanelMaterial(panel, target), world, Vector3.DistanceSquared(world.Translation, camPos)));
         }
-        // Stable by queue: depth-only masks (1900) go first so what they hide fails the depth test.
+        // Stable by queue: depth-only masks (1900) go first, so what they hide fails the depth test.
         opaque.Sort((a, b) => a.Material.RenderQueue.CompareTo(b.Material.RenderQueue));
         foreach (var item in opaque) DrawItemNow(item);
         transparent.Sort((a, b) => a.Material.RenderQueue != b.Material.RenderQueue
@@ -228,7 +307,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         if (!panelMaterials.TryGetValue(panel, out var m))
         {
             if (panelMaterials.Count > 256) panelMaterials.Clear(); // panels come and go with scenes
-            panelMaterials[panel] = m = new CoreMaterial { Name = "Panel", Unlit = true, DoubleSided = false, RenderQueue = CoreMaterial.QueueTransparent };
+            panelMaterials[panel] = m = new CoreMaterial { Name = "Panel", Unlit = true, RenderQueue = CoreMaterial.QueueTransparent };
         }
         m.TargetTexture = target;
         m.Color = panel.Tint;
@@ -267,6 +346,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     {
         ui.Dispose();
         blur.Dispose();
+        view.Dispose();
         particles.Dispose();
         materials.Dispose();
         gpu.Dispose();

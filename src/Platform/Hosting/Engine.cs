@@ -34,10 +34,14 @@ public sealed class Engine : IDisposable
     public MainThreadContext MainThread { get; }
     public InputState Input { get; } = new();
     public KeyValueStore Store { get; }
+    /// <summary>Whether the store's saves work, and when a failing one is tried again.</summary>
+    public SaveSchedule Saving { get; } = new();
     public IRenderer? Renderer { get; set; }
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public string DataDirectory { get; }
+    /// <summary>Why the data folder could not be written at start; null when it could.</summary>
+    public string? DataFolderProblem { get; }
 
     /// <summary>Services keyed by type, so a layer can find its own (tweens, audio) without statics of its own.</summary>
     readonly Dictionary<Type, object> registry = new();
@@ -48,6 +52,13 @@ public sealed class Engine : IDisposable
         DataDirectory = options.DataDirectory ?? AppFiles.DefaultDataRoot();
         AppFiles.Configure(DataDirectory, options.ShippedDirectory ?? Path.Combine(AppContext.BaseDirectory, "data"));
         if (options.LogToFile) EngineLog.OpenFile(Path.Combine(DataDirectory, "log.txt"));
+        DataFolderProblem = AppFiles.WriteProblem();
+        if (DataFolderProblem is { } why)
+        {
+            // The app still runs: the menu and the packs already cached work, only saving does not.
+            EngineLog.LogError($"the data folder {DataDirectory} cannot be written ({why}): the app runs, but nothing will be saved");
+            Saving.Failed(0, why);
+        }
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         SceneSystem = new SceneSystem(this);
@@ -110,14 +121,21 @@ public sealed class Engine : IDisposable
         Routines.ResumeEndOfFramePhase();
         ProcessDestroys();
         CompactLive();
-        if (Store.IsDirty) SaveStore();
+        if (Store.IsDirty && Saving.ShouldTry(Clock.RealtimeSinceStartup)) SaveStore();
     }
 
     void SaveStore()
     {
-        try { Store.Save(); }
-        catch (IOException e) { EngineLog.LogError($"saving the key-value store failed: {e.Message}"); }
-        catch (UnauthorizedAccessException e) { EngineLog.LogError($"saving the key-value store failed: {e.Message}"); }
+        try
+        {
+            Store.Save();
+            if (Saving.Succeeded()) EngineLog.Log($"the key-value store {Store.FilePath} is saved again");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (Saving.Failed(Clock.RealtimeSinceStartup, e.Message))
+                EngineLog.LogError($"saving the key-value store failed: {e.Message}; trying again from time to time");
+        }
     }
 
     internal void Register(Behaviour b)

@@ -1,12 +1,17 @@
 namespace Playroom.Platform.Hosting;
 
-/// <summary>Frame times collected for --stats: median, 95th percentile and maximum in milliseconds.</summary>
+/// <summary>
+/// Frame figures collected for --stats: median, 95th percentile and maximum in milliseconds of the frame
+/// time (from one frame's start to the next) and of the real work (update, drawing and the GL work
+/// finished, without the wait for the frame cap).
+/// </summary>
 public sealed class FrameStats
 {
     readonly List<double> frames = new();
     readonly List<double> work = new();
+    bool restarted;
 
-    /// <summary>Records a frame: the interval between frames and the part of it spent working (not waiting for the frame cap).</summary>
+    /// <summary>Records a frame: the interval between frames and the part of it spent working.</summary>
     public void Add(double frameMs, double workMs)
     {
         frames.Add(frameMs);
@@ -14,6 +19,14 @@ public sealed class FrameStats
     }
 
     public int Count => frames.Count;
+
+    /// <summary>Forgets what was recorded, so the figures describe only what follows (one screen of a script).</summary>
+    public void Restart()
+    {
+        frames.Clear();
+        work.Clear();
+        restarted = true;
+    }
 
     public static double Percentile(IReadOnlyList<double> values, double p)
     {
@@ -29,11 +42,12 @@ public sealed class FrameStats
     public string Summary()
     {
         // The first frames load the scene and upload meshes and fonts; they are not the steady state.
-        var skip = Math.Min(10, frames.Count / 4);
+        // A restart was placed by hand where the steady state begins.
+        var skip = restarted ? 0 : Math.Min(10, frames.Count / 4);
         var f = frames.Skip(skip).ToList();
         var w = work.Skip(skip).ToList();
         string Line(string name, List<double> v) =>
             FormattableString.Invariant($"{name}: median {Percentile(v, 0.5):F2} ms, p95 {Percentile(v, 0.95):F2} ms, max {(v.Count > 0 ? v.Max() : 0):F2} ms");
-        return $"{Line("frame time", f)} ({f.Count} frames)\n{Line("work per frame", w)}";
+        return $"{Line("frame time", f)} ({f.Count} frames)\n{Line("real work per frame", w)}";
     }
 }

@@ -4,7 +4,7 @@ namespace Playroom.Platform.Hosting;
 
 /// <summary>
 /// The desktop program's command line: --frames N, --screenshot FILE, --script FILE, --stats,
-/// --data-dir DIR, --width W, --height H. Parsed without a window so scripts and tests can rely on it.
+/// --data-dir DIR, --width W, --height H, --check-display. Parsed without a window so scripts and tests can rely on it.
 /// </summary>
 public sealed class HostOptions
 {
@@ -16,9 +16,11 @@ public sealed class HostOptions
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool Help { get; private set; }
+    /// <summary>Only tell whether a window can open on this display (exit code 0) or not (3, with the reason), and quit.</summary>
+    public bool CheckDisplay { get; private set; }
 
     public const string Usage =
-        "usage: playroom [--frames N] [--screenshot FILE] [--script FILE] [--stats] [--data-dir DIR] [--width W] [--height H]";
+        "usage: playroom [--frames N] [--screenshot FILE] [--script FILE] [--stats] [--data-dir DIR] [--width W] [--height H] [--check-display]";
 
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -47,6 +49,7 @@ public sealed class HostOptions
                 case "--data-dir": o.DataDirectory = Path.GetFullPath(Value()); break;
                 case "--width": o.Width = Positive(); break;
                 case "--height": o.Height = Positive(); break;
+                case "--check-display": o.CheckDisplay = true; break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option \"{args[i]}\"");
             }

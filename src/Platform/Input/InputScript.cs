@@ -6,7 +6,8 @@ namespace Playroom.Platform.Input;
 /// <summary>
 /// A list of timed input events, one per line: "SECONDS VERB ARGS". Verbs: move X Y, click X Y,
 /// rclick X Y, press X Y, release X Y, drag X1 Y1 X2 Y2 [SECONDS], wheel DY, key NAME, keydown NAME,
-/// keyup NAME, text WORDS..., quit. Positions are window pixels; '#' starts a comment.
+/// keyup NAME, text WORDS..., measure (the frame figures of --stats
+/// start over here, so they describe one screen), quit. Positions are window pixels; '#' starts a comment.
 /// </summary>
 public sealed class InputScript
 {
@@ -62,6 +63,7 @@ public sealed class InputScript
             case "keydown": Need(1); return E(ScriptVerb.KeyDown, key: KeyName(args[0], line));
             case "keyup": Need(1); return E(ScriptVerb.KeyUp, key: KeyName(args[0], line));
             case "text": Need(1); return E(ScriptVerb.Text, txt: string.Join(' ', args));
+            case "measure": return E(ScriptVerb.Measure);
             case "quit": return E(ScriptVerb.Quit);
             default: throw Fail(line, $"unknown verb \"{w[1]}\"");
         }

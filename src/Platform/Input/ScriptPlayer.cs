@@ -15,6 +15,9 @@ public sealed class ScriptPlayer
     public ScriptPlayer(InputScript script) => waiting = new Queue<ScriptEvent>(script.Events);
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Set when a "measure" event played; the host restarts its frame figures and clears it.</summary>
+    public bool MeasureRequested { get; set; }
     public bool IsFinished => waiting.Count == 0 && nextFrame.Count == 0 && drag is null;
 
     /// <summary>Feeds what is due at <paramref name="now"/> seconds; call once per frame after <see cref="InputState.BeginFrame"/>.</summary>
@@ -77,6 +80,7 @@ public sealed class ScriptPlayer
             case ScriptVerb.KeyDown: s.SetKey(e.Key, true); return true;
             case ScriptVerb.KeyUp: s.SetKey(e.Key, false); return true;
             case ScriptVerb.Text: s.AddText(e.Text); return false;
+            case ScriptVerb.Measure: MeasureRequested = true; return false;
             case ScriptVerb.Quit: QuitRequested = true; return false;
             default: return false;
         }

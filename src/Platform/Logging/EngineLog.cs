@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Playroom.Platform.Logging;
 
@@ -11,7 +10,7 @@ namespace Playroom.Platform.Logging;
 public static class EngineLog
 {
     private static readonly object Gate = new();
-    private static StreamWriter? file;
+    private static LogFile? file;
     private static volatile bool echoToConsole = true;
 
     /// <summary>Raised once per line with the level and the message (as written, without the time stamp).</summary>
@@ -31,26 +30,34 @@ public static class EngineLog
     public static void LogError(string message) => Write(LogLevel.Error, message);
 
     /// <summary>
-    /// Starts appending every line to <paramref name="path"/>, creating its folder if needed.
-    /// A file already open is closed first.
+    /// Starts appending every line to <paramref name="path"/>, creating its folder if it can. A file
+    /// already open is closed first. Never throws for a file that cannot be written: the log then
+    /// says so once on stderr, keeps the last lines in memory and tries the file again later.
     /// </summary>
     public static void OpenFile(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         string fullPath = Path.GetFullPath(path);
         string? folder = Path.GetDirectoryName(fullPath);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // LogFile reports the file it cannot open; the missing folder is the reason.
         }
 
-        // FileShare.Read so a support person can tail the file while the app runs.
-        var stream = new FileStream(fullPath, FileMode.Append, FileAccess.Write, FileShare.Read);
-        var writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        OpenFile(new LogFile(fullPath));
+    }
+
+    /// <summary>Writes to <paramref name="logFile"/> from now on (tests hand in one with a clock and a failing stream).</summary>
+    internal static void OpenFile(LogFile logFile)
+    {
         lock (Gate)
         {
             file?.Dispose();
-            file = writer;
+            file = logFile;
         }
     }
 
@@ -81,21 +88,8 @@ public static class EngineLog
                 Console.Error.WriteLine(line);
             }
 
-            if (file is not null)
-            {
-                try
-                {
-                    file.WriteLine(line);
-                    file.Flush();
-                }
-                catch (Exception ex) when (ex is IOException or ObjectDisposedException)
-                {
-                    // A full disk must not take the app down with it; drop the file and say so once.
-                    file.Dispose();
-                    file = null;
-                    Console.Error.WriteLine($"log file closed after a write failed: {ex.Message}");
-                }
-            }
+            // Never throws: a full disk or a read-only folder must not take the app down with its log.
+            file?.WriteLine(line);
         }
 
         // Raised outside the lock so a handler that logs, or that waits on a thread that logs,

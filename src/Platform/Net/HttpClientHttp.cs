@@ -6,22 +6,36 @@ namespace Playroom.Platform.Net;
 /// <summary>
 /// <see cref="IHttp"/> over one shared <see cref="HttpClient"/>. Transfers run on pool threads and
 /// hand their result back through the caller's synchronisation context.
+/// A reply kept in memory (every one but <see cref="GetFile"/>'s) may be at most
+/// <see cref="MaxReplyBytes"/> long, so a server that never stops talking cannot fill the memory.
+/// A download to a file has no limit on its whole length, which a slow but steady line would always
+/// exceed: it must connect within the connect time-out and its reply must start within the request's
+/// time-out, and then it may take as long as it needs while no <see cref="IdleTimeout"/> passes
+/// without a byte.
 /// </summary>
 public sealed class HttpClientHttp : IHttp, IDisposable
 {
     /// <summary>How long a request without a time-out of its own may take before the transport gives up.</summary>
     public static readonly TimeSpan DefaultTransportTimeout = TimeSpan.FromSeconds(100);
+    public static readonly TimeSpan DefaultConnectTimeout = TimeSpan.FromSeconds(15);
+    public static readonly TimeSpan DefaultIdleTimeout = TimeSpan.FromSeconds(30);
+    /// <summary>Far above any text the content server sends (manifests, references, lists of a few kB).</summary>
+    public const int DefaultMaxReplyBytes = 1024 * 1024;
 
     const int BufferSize = 81920;
     readonly HttpClient client;
     readonly TimeSpan transportTimeout;
 
-    public HttpClientHttp(TimeSpan? transportTimeout = null)
+    public HttpClientHttp(TimeSpan? transportTimeout = null, TimeSpan? connectTimeout = null, TimeSpan? idleTimeout = null,
+        int maxReplyBytes = DefaultMaxReplyBytes)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxReplyBytes, 1);
         this.transportTimeout = transportTimeout ?? DefaultTransportTimeout;
+        IdleTimeout = idleTimeout ?? DefaultIdleTimeout;
+        MaxReplyBytes = maxReplyBytes;
         var handler = new SocketsHttpHandler
         {
-            ConnectTimeout = TimeSpan.FromSeconds(15),
+            ConnectTimeout = connectTimeout ?? DefaultConnectTimeout,
             PooledConnectionLifetime = TimeSpan.FromMinutes(2),
             AllowAutoRedirect = true,
             MaxAutomaticRedirections = 5,
@@ -29,6 +43,12 @@ public sealed class HttpClientHttp : IHttp, IDisposable
         // Each request sets its own limit; the client's would cut a long pack download short.
         client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
+
+    /// <summary>How long a download to a file may go without a byte once its reply has started.</summary>
+    public TimeSpan IdleTimeout { get; }
+
+    /// <summary>The longest reply kept in memory; a longer one fails with <see cref="HttpErrorText.TooLarge"/>.</summary>
+    public int MaxReplyBytes { get; }
 
     public HttpOperation PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan? timeout = null)
     {
@@ -102,15 +122,22 @@ public sealed class HttpClientHttp : IHttp, IDisposable
             await using var body = await response.Content.ReadAsStreamAsync(linked.Token).ConfigureAwait(false);
             if (filePath is not null && ok)
             {
-                var (written, md5) = await CopyToFileAsync(body, filePath, total, op, linked.Token).ConfigureAwait(false);
+                var idle = new IdleTimer(timer, IdleTimeout);
+                var (written, md5) = await CopyToFileAsync(body, filePath, total, op, idle, linked.Token).ConfigureAwait(false);
                 result = total is long announced && written != announced
                     ? Fail(HttpResult.Failure(HttpOutcome.DataProcessingError, HttpErrorText.ShortReply, status), filePath)
                     : new HttpResult(HttpOutcome.Success, status, "", Array.Empty<byte>(), filePath) { FileMd5 = md5 };
             }
+            else if (total > MaxReplyBytes)
+            {
+                result = TooLarge(status);
+            }
             else
             {
-                var bytes = await ReadAllAsync(body, op, linked.Token).ConfigureAwait(false);
-                if (total is long announced && bytes.Length != announced)
+                var bytes = await ReadAllAsync(body, op, MaxReplyBytes, linked.Token).ConfigureAwait(false);
+                if (bytes is null)
+                    result = TooLarge(status);
+                else if (total is long announced && bytes.Length != announced)
                     result = HttpResult.Failure(HttpOutcome.DataProcessingError, HttpErrorText.ShortReply, status);
                 else
                     result = new HttpResult(ok ? HttpOutcome.Success : HttpOutcome.ProtocolError, status, error, bytes);
@@ -143,20 +170,25 @@ public sealed class HttpClientHttp : IHttp, IDisposable
         return failure;
     }
 
-    static async Task<byte[]> ReadAllAsync(Stream body, HttpOperation op, CancellationToken token)
+    HttpResult TooLarge(int status) =>
+        HttpResult.Failure(HttpOutcome.DataProcessingError, $"{HttpErrorText.TooLarge} of {MaxReplyBytes} bytes", status);
+
+    /// <summary>The whole body, or null as soon as it grows past <paramref name="limit"/>.</summary>
+    static async Task<byte[]?> ReadAllAsync(Stream body, HttpOperation op, int limit, CancellationToken token)
     {
         using var memory = new MemoryStream();
         var buffer = new byte[BufferSize];
         int n;
         while ((n = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
         {
+            if (memory.Length + n > limit) return null;
             memory.Write(buffer, 0, n);
             op.AddReceived(n);
         }
         return memory.ToArray();
     }
 
-    static async Task<(long written, byte[] md5)> CopyToFileAsync(Stream body, string filePath, long? length, HttpOperation op, CancellationToken token)
+    static async Task<(long written, byte[] md5)> CopyToFileAsync(Stream body, string filePath, long? length, HttpOperation op, IdleTimer idle, CancellationToken token)
     {
         // The digest is taken as the bytes go by, so a caller that checks it (the pack cache) does
         // not have to read the whole file back from disk after the transfer.
@@ -170,7 +202,9 @@ public sealed class HttpClientHttp : IHttp, IDisposable
             {
                 while (filled < FileSink.ChunkSize)
                 {
+                    idle.Arm();
                     var n = await body.ReadAsync(buffer.AsMemory(filled, FileSink.ChunkSize - filled), token).ConfigureAwait(false);
+                    idle.Disarm();
                     if (n == 0) { eof = true; break; }
                     filled += n;
                     op.AddReceived(n);

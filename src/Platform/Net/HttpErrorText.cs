@@ -13,6 +13,7 @@ public static class HttpErrorText
     public const string CannotResolve = "Cannot resolve destination host";
     public const string ConnectionDropped = "Connection dropped during transfer";
     public const string ShortReply = "Reply shorter than announced";
+    public const string TooLarge = "Reply larger than the limit";
 
     public static string ForStatus(int status, string? reason) =>
         string.IsNullOrEmpty(reason) ? $"HTTP error {status}" : $"HTTP error {status} {reason}";

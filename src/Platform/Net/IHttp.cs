@@ -3,7 +3,8 @@ namespace Playroom.Platform.Net;
 /// <summary>
 /// The requests the app makes. Each call starts one request and returns at once; the operation
 /// reports progress while it runs and finishes on the thread that started it (the main thread in
-/// the app). A null time-out means the transport's own limit.
+/// the app). A null time-out means the transport's own limit. Replies kept in memory have a size
+/// limit far above what the app's peers send; a longer one fails.
 /// </summary>
 public interface IHttp
 {
@@ -21,7 +22,8 @@ public interface IHttp
 
     /// <summary>
     /// A GET whose body is written to <paramref name="filePath"/> as it arrives. A request that
-    /// fails leaves no file behind.
+    /// fails leaves no file behind. The time-out covers the wait for the reply to start; the body may
+    /// then take as long as it needs, as long as bytes keep coming (the transport's idle limit).
     /// </summary>
     HttpOperation GetFile(string url, string filePath, TimeSpan? timeout = null);
 }

@@ -40,14 +40,30 @@ public sealed class ContentPack : IDisposable
     public IReadOnlyList<string> SceneNames => index.Scenes;
     public bool HasScenes => index.Scenes.Count > 0;
 
+    /// <summary>The reason an open gives for a file whose content is not the version it is filed under.</summary>
+    public const string HashMismatchError = "the pack's content does not match its hash";
+
     /// <summary>Opens the pack file at <paramref name="path"/>; null and a reason when it is no readable pack.</summary>
-    public static ContentPack? Open(string name, string path, out string error)
+    public static ContentPack? Open(string name, string path, out string error) => Open(name, path, null, out error);
+
+    /// <summary>
+    /// Opens the pack file at <paramref name="path"/> once its content hashes to
+    /// <paramref name="expected"/>: a file flipped or cut short on disk since it was verified is
+    /// refused, never read. The hash and the archive share one read handle.
+    /// </summary>
+    public static ContentPack? Open(string name, string path, ContentHash? expected, out string error)
     {
         FileStream? stream = null;
         ZipArchive? zip = null;
         try
         {
-            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1 << 20);
+            if (expected is { } wanted)
+            {
+                if (ContentHash.FromDigest(System.Security.Cryptography.MD5.HashData(stream)) != wanted)
+                    return Fail(null, stream, HashMismatchError, out error);
+                stream.Position = 0;
+            }
             zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: false);
             var entry = zip.GetEntry(PackIndex.EntryName);
             if (entry is null) return Fail(zip, stream, "the pack has no index", out error);

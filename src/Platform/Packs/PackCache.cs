@@ -86,7 +86,10 @@ public sealed class PackCache
         return download;
     }
 
-    /// <summary>Opens a cached version; null and a reason when it is not cached or not readable.</summary>
+    /// <summary>
+    /// Opens a cached version after checking that its file still hashes to the version's hash (its
+    /// folder name); null and a reason when it is not cached, not readable or no longer that version.
+    /// </summary>
     public ContentPack? Open(string url, string hash, out string error)
     {
         var path = DataFilePath(url, hash);
@@ -96,7 +99,7 @@ public sealed class PackCache
             return null;
         }
         TryGetPackName(url, out var name);
-        return ContentPack.Open(name, path, out error);
+        return ContentPack.Open(name, path, ContentHash.Parse(hash), out error);
     }
 
     /// <summary>Deletes every cached version of a pack name. A name that is unsafe deletes nothing and returns false.</summary>

@@ -58,6 +58,16 @@ public sealed class Material
     public void SetColor(string name, Color value) => colors[name] = value;
     public Color GetColor(string name) => colors.TryGetValue(name, out var v) ? v : Color.White;
 
+    /// <summary>A hash of everything the material draws with, to tell whether a drawn picture is out of date.</summary>
+    internal int Fingerprint()
+    {
+        var h = HashCode.Combine(Color, Texture, Texture?.Version ?? 0, RenderQueue, Unlit, DoubleSided);
+        h = HashCode.Combine(h, TargetTexture, TextureOffset, TextureScale, DepthOnly, Shader);
+        foreach (var (k, v) in floats) h = HashCode.Combine(h, k, v);
+        foreach (var (k, v) in colors) h = HashCode.Combine(h, k, v);
+        return h;
+    }
+
     public Material Clone()
     {
         var m = new Material

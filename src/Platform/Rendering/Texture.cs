@@ -66,4 +66,27 @@ public sealed class Texture
 
     /// <summary>Call after writing pixels directly.</summary>
     public void Changed() => Version++;
+
+    int opaqueVersion = -1;
+    bool opaque;
+
+    /// <summary>
+    /// True when every pixel is fully opaque, so the texture hides whatever lies under it. An encoded
+    /// picture is not decoded to find out and counts as not opaque.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (Encoded is not null) return false;
+            if (opaqueVersion != Version)
+            {
+                opaque = true;
+                for (var i = 3; i < Pixels.Length; i += 4)
+                    if (Pixels[i] != 255) { opaque = false; break; }
+                opaqueVersion = Version;
+            }
+            return opaque;
+        }
+    }
 }

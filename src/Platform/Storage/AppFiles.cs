@@ -72,18 +72,53 @@ public static class AppFiles
             Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    /// <summary>Sets both folders and creates the persistent one.</summary>
+    /// <summary>
+    /// Sets both folders and creates the persistent one when it can. A folder that cannot be made
+    /// (a read-only disk, no rights) is not an error here: the app still runs, and
+    /// <see cref="WriteProblem"/> says why nothing can be saved.
+    /// </summary>
     public static void Configure(string persistentDataPath, string shippedDataPath)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(persistentDataPath);
         ArgumentException.ThrowIfNullOrWhiteSpace(shippedDataPath);
         string persistent = Path.GetFullPath(persistentDataPath);
         string shipped = Path.GetFullPath(shippedDataPath);
-        Directory.CreateDirectory(persistent);
         lock (Gate)
         {
             AppFiles.persistentDataPath = persistent;
             AppFiles.shippedDataPath = shipped;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(persistent);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>
+    /// Null when a file can be written in <see cref="PersistentDataPath"/>; otherwise why not (a
+    /// read-only disk, missing rights, a full disk). Writes and removes one small file to find out,
+    /// since permission bits alone say nothing about a read-only mount or about root.
+    /// </summary>
+    public static string? WriteProblem()
+    {
+        string folder = PersistentDataPath;
+        string probe = Path.Combine(folder, ".write-check-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        try
+        {
+            Directory.CreateDirectory(folder);
+
+            // Unbuffered, so a full disk refuses the byte here rather than in a flush on close.
+            using var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0, FileOptions.DeleteOnClose);
+            stream.WriteByte(0);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
         }
     }
 

@@ -297,8 +297,10 @@ public sealed class KeyValueStore
 
         try
         {
-            using JsonDocument document = JsonDocument.Parse(bytes);
-            return ReadContent(document.RootElement);
+            // A byte-order mark is how some editors start a UTF-8 file; it is no damage.
+            ReadOnlyMemory<byte> json = bytes.AsSpan().StartsWith(Utf8Mark) ? bytes.AsMemory(Utf8Mark.Length) : bytes;
+            using JsonDocument document = JsonDocument.Parse(json);
+            return ReadContent(document.RootElement, path);
         }
         catch (JsonException ex)
         {
@@ -306,7 +308,9 @@ public sealed class KeyValueStore
         }
     }
 
-    private string? ReadContent(JsonElement root)
+    private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
+
+    private string? ReadContent(JsonElement root, string path)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -342,7 +346,8 @@ public sealed class KeyValueStore
                 };
                 if (problem is not null)
                 {
-                    return problem;
+                    // One value of the wrong kind costs that key alone, not every other setting.
+                    EngineLog.LogWarning($"key-value store: {path}: {problem}; that key is dropped, the rest kept");
                 }
             }
         }

@@ -45,6 +45,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     public float DecelerationRate { get; set; } = 0.135f;
     /// <summary>Canvas units per wheel notch.</summary>
     public float ScrollSensitivity { get; set; } = 60f;
+    /// <summary>A scrollbar shows only while there is something to scroll to.</summary>
+    public bool AutoHideScrollbars { get; set; }
     public Vector2 Velocity { get; set; }
     public UiValueEvent<Vector2> OnValueChanged { get; } = new("a scroll view's position change");
 
@@ -190,15 +192,14 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         if (!IsActiveAndEnabled || Content is null) return;
         UpdateBounds();
-        // A turn away from the user shows what lies above (or, in a sideways list, to the left).
-        var delta = new Vector2(0, -eventData.ScrollDelta);
-        if (Horizontal && !Vertical)
-        {
-            delta.X = delta.Y;
-            delta.Y = 0;
-        }
+        // A turn away from the user shows what lies above, or in a sideways list what lies to the left,
+        // as a desktop program's lists do.
+        var delta = Horizontal && !Vertical
+            ? new Vector2(eventData.ScrollDelta, 0)
+            : new Vector2(0, -eventData.ScrollDelta);
         var position = Content.AnchoredPosition + delta * ScrollSensitivity;
-        if (MovementType == ScrollMovement.Clamped) position += CalculateOffset(position - Content.AnchoredPosition);
+        // The wheel stops at the ends even in an elastic list: a rubber band is for a dragging finger.
+        if (MovementType != ScrollMovement.Unrestricted) position += CalculateOffset(position - Content.AnchoredPosition);
         SetContentAnchoredPosition(position);
     }
 
@@ -270,11 +271,13 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         {
             horizontalBar.Size = content.Width > 0 ? Math.Clamp((view.Width - MathF.Abs(offset.X)) / content.Width, 0f, 1f) : 1f;
             horizontalBar.SetValueWithoutNotify(HorizontalNormalizedPosition);
+            if (AutoHideScrollbars) horizontalBar.SceneObject.SetActive(content.Width > view.Width + 0.5f);
         }
         if (verticalBar is not null)
         {
             verticalBar.Size = content.Height > 0 ? Math.Clamp((view.Height - MathF.Abs(offset.Y)) / content.Height, 0f, 1f) : 1f;
             verticalBar.SetValueWithoutNotify(VerticalNormalizedPosition);
+            if (AutoHideScrollbars) verticalBar.SceneObject.SetActive(content.Height > view.Height + 0.5f);
         }
     }
 

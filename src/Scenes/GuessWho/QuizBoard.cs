@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.App.Shell.Navigation;
 using Playroom.App.Ar.Quiz;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
@@ -176,6 +177,7 @@ public static class QuizBoard
         var back = QuizTexts.Button(area, "Back To Menu Button", "Back", MenuWidgets.Violet, size, 46);
         back.SceneObject.Place(new Vector2(0, 1), new Vector2(50, -40), size, new Vector2(0, 1));
         back.OnClick.AddPersistentListener(manager.BackToMenu);
+        back.SceneObject.AddComponent<BackKeyButton>();
 
         // The grown-ups' two buttons stand at the left, clear of the answer buttons' way in.
         var wide = new Vector2(330, 120);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.App.Shell.Navigation;
 using Playroom.App.Ar.Quiz;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
@@ -9,7 +10,7 @@ namespace Playroom.Scenes.GuessWho;
 
 /// <summary>
 /// What opens over the quiz: the rules, the parents' tip, the three result panels in their shared
-/// container, and the cover shown while the quiz is left. Each opens faded out and switched off;
+/// container, the cover shown while the quiz is left, and the note that a tip's scene cannot open. Each opens faded out and switched off;
 /// the quiz fades it in, and its own close controls fade it out again.
 /// </summary>
 public static class QuizPanels
@@ -22,6 +23,7 @@ public static class QuizPanels
         manager.ParentTip = InfoPanel(canvas, "ParentTip", "ParentTipTitle", "ParentTipText", MenuWidgets.Orange);
         Results(canvas, manager);
         manager.ParentLoad = LoadingCover(canvas);
+        manager.TipFailed = InfoPanel(canvas, "TipFailed", "TipFailedTitle", "TipFailedText", MenuWidgets.Coral);
     }
 
     static SceneObject InfoPanel(SceneObject canvas, string name, string titleKey, string textKey, Color accent)
@@ -102,6 +104,7 @@ public static class QuizPanels
     {
         var cross = MenuWidgets.CloseButton(card, "Close Button");
         Close(cross.SceneObject, panels, container);
+        cross.SceneObject.AddComponent<BackKeyButton>();
         var size = new Vector2(440, 130);
         var play = QuizTexts.Button(card, "Play On Button", "Close", accent, size, 54);
         play.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 50), size, new Vector2(0.5f, 0));

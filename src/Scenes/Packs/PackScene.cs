@@ -1,17 +1,20 @@
 using System.Numerics;
+using Playroom.App.Shell.Navigation;
 using Playroom.App.Content;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Packs;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
+using Playroom.Platform.Localization;
 using Playroom.Scenes.Room;
+using Playroom.Scenes.Room.Sections;
 
 namespace Playroom.Scenes.Packs;
 
 /// <summary>
-/// The stand-in scene of every scene pack, registered under the kind's name: the pack's title and
-/// picture, and a button back to the menu. It is built from the opened pack, so it opens only the
+/// The stand-in scene of every scene pack, registered under the kind's name: the title and picture
+/// of the card that opened it, in the child's language, and a button back to the menu. It is built from the opened pack, so it opens only the
 /// way the pack queue opens it (the pack first, then the scene); without its pack it refuses.
 /// </summary>
 public static class PackScene
@@ -41,14 +44,19 @@ public static class PackScene
         var pack = OpenedPack(kind);
         var title = pack.LoadText(TitleAsset) ?? throw new InvalidOperationException($"pack {kind} has no \"{TitleAsset}\" text");
         var picture = pack.LoadTexture(PictureAsset) ?? throw new InvalidOperationException($"pack {kind} has no \"{PictureAsset}\" picture");
+        // The card the child pressed names the content: its caption in the child's language and
+        // its picture. A pack reached without a card (a quiz tip) takes the first card that opens it.
+        var card = CardsMenuData.TileFor(kind, DataManager.Instance?.SelectedCard);
 
         Camera();
         var canvas = UiObjects.Canvas("Pack Canvas");
         var exit = canvas.AddComponent<FakeBundle>();
         canvas.AddComponent<CurrentScenePrefs>().NameSceneSave = kind.ToString();
-        Backdrop(canvas, picture);
-        Frame(canvas, picture);
-        Title(canvas, title);
+        if (card is not null) RoundPicture(canvas, card.Picture);
+        else Frame(canvas, picture);
+        var label = Title(canvas, title);
+        if (card is not null) label.SceneObject.AddComponent<LocalizedLabel>().String = new LocalizedString(CardTiles.Table, card.Key);
+        else if (PackTitles.Of(kind) is not null) label.Text = PackTitles.Localized(kind, PackDialogs.Table);
         BackButton(canvas, exit);
     }
 
@@ -67,17 +75,11 @@ public static class PackScene
         cam.Background = Night;
     }
 
-    /// <summary>The pack's picture stretched over the screen and darkened, so the framed copy stands out.</summary>
-    static void Backdrop(SceneObject canvas, Texture picture)
-    {
-        var o = UiObjects.Create("Backdrop", canvas);
-        ((RectTransform)o.Transform).Stretch();
-        var image = o.AddComponent<Image>();
-        image.Texture = picture;
-        image.Color = new Color(0.45f, 0.45f, 0.5f, 1f);
-        image.RaycastTarget = false;
-    }
+    /// <summary>The launched card's round picture, large, as its tile shows it.</summary>
+    static void RoundPicture(SceneObject canvas, CardPicture picture) =>
+        CardTiles.Picture(canvas, picture, new Vector2(0.5f, 0.5f), new Vector2(0, -70), 520).Name = "Picture Frame";
 
+    /// <summary>The pack's own picture in a white frame, for a pack no card opens.</summary>
     static void Frame(SceneObject canvas, Texture picture)
     {
         var frame = UiObjects.Create("Picture Frame", canvas);
@@ -93,7 +95,7 @@ public static class PackScene
         image.RaycastTarget = false;
     }
 
-    static void Title(SceneObject canvas, string text)
+    static Label Title(SceneObject canvas, string text)
     {
         var o = UiObjects.Create("Pack Title", canvas);
         o.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1300, 150));
@@ -106,6 +108,7 @@ public static class PackScene
         label.FontSizeMin = 55;
         label.FontSizeMax = 110;
         label.RichText = false;
+        return label;
     }
 
     static void BackButton(SceneObject canvas, FakeBundle exit)
@@ -114,5 +117,6 @@ public static class PackScene
         var button = MenuWidgets.PillButton(canvas, "Menu Button", "Back", MenuWidgets.Violet, size, 46);
         button.SceneObject.Place(new Vector2(0, 1), new Vector2(60, -50), size, new Vector2(0, 1));
         button.OnClick.AddPersistentListener(exit.LoadMenu);
+        button.SceneObject.AddComponent<BackKeyButton>();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Content;
 using Playroom.App.Shell.Navigation;
+using Playroom.App.Shell.Startup;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
@@ -24,6 +25,7 @@ public static class DownloadCanvas
     static readonly Vector2 CardSize = new(1100, 440);
     static readonly Vector2 BarSize = new(860, 56);
     static readonly Vector2 PopUpSize = new(1000, 540);
+    static readonly Vector2 ActionSize = new(460, 120);
 
     public static SceneObject Build()
     {
@@ -31,9 +33,31 @@ public static class DownloadCanvas
         ProgressPanel(canvas);
         PopUp(canvas, CheckInternet.NoInternetPopUp, "NoInternetTitle", "NoInternetText");
         PopUp(canvas, AssetBundles.NoSpacePopUp, "NoSpaceTitle", "NoSpaceText");
-        PopUp(canvas, AssetBundles.DownloadFailedPopUp, "DownloadFailedTitle", "DownloadFailedText");
+        var failed = PopUp(canvas, AssetBundles.DownloadFailedPopUp, "DownloadFailedTitle", "DownloadFailedText");
+        // The text asks the child to try again: the popup offers it.
+        ActionButton(failed.SceneObject, "Try Again Button", "TryAgain", MenuWidgets.Mint).SceneObject.AddComponent<RetryDownloadButton>();
         PopUp(canvas, AssetBundles.NeedUpdatePopUp, "NeedUpdateTitle", "NeedUpdateText");
+        DamagedPackOffer(canvas);
         return canvas;
+    }
+
+    /// <summary>The offer to fetch again a pack found damaged on this computer; its script sits on the canvas, which stays on.</summary>
+    static void DamagedPackOffer(SceneObject canvas)
+    {
+        var popUp = PopUp(canvas, AssetBundles.PackDamagedPopUp, "PackDamagedTitle", "PackDamagedText");
+        var offer = canvas.AddComponent<PackDamagedOffer>();
+        offer.popUp = popUp;
+        offer.downloadButton = ActionButton(popUp.SceneObject, "Download Again Button", "TryDownload", MenuWidgets.Mint);
+        offer.closeButton = popUp.SceneObject.Transform.Find("Close Button")?.SceneObject.GetComponent<Button>();
+    }
+
+    /// <summary>The button along the bottom of a popup card; the text moves up to make room for it.</summary>
+    static Button ActionButton(SceneObject popUp, string name, string key, Color color)
+    {
+        popUp.Transform.Find("Text")!.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(PopUpSize.X - 160, 200));
+        var button = SetupTexts.Button(popUp, name, Table, key, color, ActionSize, 54);
+        button.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 50), ActionSize, new Vector2(0.5f, 0));
+        return button;
     }
 
     /// <summary>
@@ -67,6 +91,7 @@ public static class DownloadCanvas
         panel.downloadPercentText = percent;
         panel.downloadText = downloading.GetComponent<LocalizedLabel>();
         panel.downloadNameText = packName;
+        panel.titleTable = PackDialogs.Table;
         o.SetActive(false);
         return panel;
     }

@@ -23,9 +23,9 @@ public static class MainMenuCanvas
         canvas.AddComponent<BindingSceneObject>();
 
         MenuBackground(canvas);
-        var panel = MainMenuPanel(canvas);
+        var (panel, headline) = MainMenuPanel(canvas);
         MenuPlayButtons.AddTo(panel);
-        MenuFacts.AddTo(panel);
+        MenuFacts.AddTo(headline);
         ContentLists.Build(panel.SceneObject);
         CardsMenu.Build(canvas);
         RoundMask(canvas);
@@ -70,15 +70,25 @@ public static class MainMenuCanvas
         return group;
     }
 
-    /// <summary>The main screen: the greeting at the top and the settings and shop buttons at the bottom corners.</summary>
-    static CanvasGroup MainMenuPanel(SceneObject canvas)
+    /// <summary>
+    /// The main screen: the greeting at the top and the settings and shop buttons at the bottom
+    /// corners. The greeting and the fact of the day below it sit in a group of their own that
+    /// shows on the plain main screen only, not over the cards menu or a themed room.
+    /// </summary>
+    static (CanvasGroup Panel, CanvasGroup Headline) MainMenuPanel(SceneObject canvas)
     {
         var o = UiObjects.Create("Main Menu Panel ", canvas);
         ((RectTransform)o.Transform).Stretch();
         var group = o.AddComponent<CanvasGroup>();
         o.AddComponent<BindingCanvasGroup>();
 
-        var ribbon = UiObjects.Create("Greeting Ribbon", o);
+        var headline = UiObjects.Create("Main Screen Headline", o);
+        ((RectTransform)headline.Transform).Stretch();
+        var headlineGroup = headline.AddComponent<CanvasGroup>();
+        headlineGroup.BlocksRaycasts = false;
+        headline.AddComponent<MainMenuOnly>();
+
+        var ribbon = UiObjects.Create("Greeting Ribbon", headline);
         ribbon.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1500, 150), new Vector2(0.5f, 1));
         var ribbonImage = ribbon.AddComponent<Image>();
         ribbonImage.Sprite = MenuArt.RoundedRect(1500, 150, 75);
@@ -89,7 +99,7 @@ public static class MainMenuCanvas
 
         MenuButton(o, "Settings Menu Button", "SettingsButton", MenuWidgets.Violet, new Vector2(0, 0), new Vector2(70, 60));
         MenuButton(o, "Shop Button", "ShopButton", MenuWidgets.Orange, new Vector2(1, 0), new Vector2(-70, 60));
-        return group;
+        return (group, headlineGroup);
     }
 
     static void MenuButton(SceneObject panel, string name, string key, Color color, Vector2 corner, Vector2 offset)

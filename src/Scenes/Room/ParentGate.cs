@@ -14,10 +14,12 @@ public static class ParentGate
 {
     public static CanvasGroup Build(SceneObject canvas)
     {
-        var size = new Vector2(1000, 640);
+        var size = new Vector2(1000, 720);
         var popUp = MenuWidgets.PopUpCard(canvas, "For Parents PopUp", "ForParentsTitle", "", size);
         var card = popUp.SceneObject;
-        MenuTexts.Use(card.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!, "ParentGateText");
+        var text = MenuTexts.Use(card.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!, "ParentGateText");
+        // Three lines in some languages: the text keeps a clear gap above the hold button.
+        text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(size.X - 160, 220));
 
         var slider = HoldBar(card);
 

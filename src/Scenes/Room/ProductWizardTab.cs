@@ -19,7 +19,11 @@ public static class ProductWizardTab
     public const string AddButtonName = "Settings Add Product Button";
 
     static readonly Vector2 TabSize = new(580, 700);
-    static readonly Vector2 RowSize = new(500, 76);
+    // Five rows and their gaps fill the view exactly, and a wheel notch moves one row on, so a row
+    // is never cut in half except on its way.
+    const int RowsInView = 5;
+    const float RowGap = 10;
+    static readonly Vector2 RowSize = new(500, 74);
 
     public static CanvasGroup Build(CanvasGroup settingsWindow)
     {
@@ -61,10 +65,10 @@ public static class ProductWizardTab
         if (card.SceneObject.GetComponent<Image>() is { } image) image.Sprite = MenuArt.RoundedRect(width, (int)card.SizeDelta.Y, 64);
     }
 
-    /// <summary>A scrolling column of rows under the title.</summary>
+    /// <summary>A scrolling column of rows under the title, with a scrollbar beside it once there are more rows than room.</summary>
     static SceneObject Rows(SceneObject tab)
     {
-        var viewHeight = TabSize.Y - 290;
+        var viewHeight = RowsInView * RowSize.Y + (RowsInView - 1) * RowGap;
         var view = UiObjects.Create("Rows View", tab);
         view.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(RowSize.X, viewHeight), new Vector2(0.5f, 1));
         view.AddComponent<RectMask>();
@@ -73,13 +77,37 @@ public static class ProductWizardTab
         var layout = content.AddComponent<VerticalLayoutGroup>();
         layout.ControlChildHeight = false;
         layout.ChildForceExpandHeight = false;
-        layout.Spacing = 10;
+        layout.Spacing = RowGap;
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Content = (RectTransform)content.Transform;
         scroll.Viewport = (RectTransform)view.Transform;
         scroll.Horizontal = false;
+        scroll.ScrollSensitivity = RowSize.Y + RowGap;
+        scroll.VerticalScrollbar = RowsScrollbar(tab, viewHeight);
+        scroll.AutoHideScrollbars = true;
         return content;
+    }
+
+    /// <summary>A slim track in the tab's right margin, level with the rows.</summary>
+    static Scrollbar RowsScrollbar(SceneObject tab, float height)
+    {
+        var track = UiObjects.Create("Rows Scrollbar", tab);
+        track.Place(new Vector2(1, 1), new Vector2(-18, -120), new Vector2(14, height), new Vector2(1, 1));
+        var trackImage = track.AddComponent<Image>();
+        trackImage.Color = MenuWidgets.Violet.WithAlpha(0.15f);
+        var area = UiObjects.Create("Sliding Area", track);
+        ((RectTransform)area.Transform).Stretch();
+        var handle = UiObjects.Create("Handle", area);
+        var handleRect = (RectTransform)handle.Transform;
+        handleRect.Stretch();
+        var handleImage = handle.AddComponent<Image>();
+        handleImage.Color = MenuWidgets.Violet;
+        var bar = track.AddComponent<Scrollbar>();
+        bar.HandleRect = handleRect;
+        bar.TargetGraphic = handleImage;
+        bar.Direction = SlideDirection.BottomToTop;
+        return bar;
     }
 
     /// <summary>One owned product: a soft pill whose press opens the wizard on it.</summary>

@@ -67,6 +67,41 @@ public static class StartMenu
         body.SizeDelta = new Vector2(body.SizeDelta.X, 340);
         body.AnchoredPosition = new Vector2(0, -40);
         body.GetComponent<Label>()!.Wrap = true;
+
+        PolicyPopUp(canvas);
+    }
+
+    /// <summary>The privacy policy or the terms, as the app ships them; the texts are set when it opens.</summary>
+    static void PolicyPopUp(SceneObject canvas)
+    {
+        var size = new Vector2(1560, 780);
+        var popUp = MenuWidgets.PopUpCard(canvas, "Policy PopUp", "", "", size);
+        var o = popUp.SceneObject;
+        var title = o.Transform.Find("Title")!.GetComponent<Label>()!;
+        var text = o.Transform.Find("Text")!.GetComponent<Label>()!;
+        foreach (var label in new[] { title, text }) SceneObject.Destroy(label.GetComponent<LocalizedLabel>());
+        text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(size.X - 180, 400));
+        text.Wrap = true;
+        text.FontSize = text.FontSizeMax = 46;
+        text.FontSizeMin = 30;
+
+        var address = SetupTexts.Text(o, "Address", App.Shell.Startup.PolicyPopUp.Table, "", 34, MenuWidgets.Coral);
+        SceneObject.Destroy(address.GetComponent<LocalizedLabel>());
+        address.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 185), new Vector2(size.X - 180, 90), new Vector2(0.5f, 0));
+        address.Wrap = true;
+        address.SceneObject.SetActive(false);
+
+        var buttonSize = new Vector2(560, 120);
+        var open = SetupTexts.Button(o, "Open Page Button", App.Shell.Startup.PolicyPopUp.Table, "OpenPage", MenuWidgets.Violet, buttonSize, 44);
+        open.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 60), buttonSize, new Vector2(0.5f, 0));
+
+        // On an object that is awake from the start: the popup itself starts switched off.
+        var script = UiObjects.Create("Policy Scripts", canvas).AddComponent<App.Shell.Startup.PolicyPopUp>();
+        script.popUp = popUp;
+        script.title = title;
+        script.text = text;
+        script.address = address;
+        script.openPage = open;
     }
 
     static CanvasGroup LanguageStep(SceneObject panel, SceneObject scripts)

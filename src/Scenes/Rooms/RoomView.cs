@@ -30,6 +30,8 @@ public sealed class RoomView : Behaviour
     public static RoomView AddTo(SceneObject room, Color background, Vector3 position, Vector3 target, float fieldOfView, Action lighting)
     {
         var view = room.AddComponent<RoomView>();
+        // Added after the view, so the still parts are merged in the detail the room's camera sees them in.
+        room.AddComponent<StaticBatch>();
         view.Background = background;
         view.CameraPosition = position;
         view.CameraTarget = target;

@@ -40,6 +40,15 @@ public static class Shapes
     /// </summary>
     public static readonly Mesh Beam = OpenCone(24);
 
+    /// <summary>Coarser versions of the round shapes, drawn instead where they are small on screen.</summary>
+    static Shapes()
+    {
+        MeshDetail.Register((Ball, 32), (MeshFactory.Sphere(0.5f, 20, 10), 20), (MeshFactory.Sphere(0.5f, 12, 6), 12));
+        MeshDetail.Register((Rod, 24), (MeshFactory.Cylinder(0.5f, 1f, 16), 16), (MeshFactory.Cylinder(0.5f, 1f, 10), 10));
+        MeshDetail.Register((Cone, 24), (MeshFactory.Cylinder(0.5f, 1f, 16, 0f), 16), (MeshFactory.Cylinder(0.5f, 1f, 10, 0f), 10));
+        MeshDetail.Register((Frustum, 24), (MeshFactory.Cylinder(0.5f, 1f, 16, 0.25f), 16), (MeshFactory.Cylinder(0.5f, 1f, 10, 0.25f), 10));
+    }
+
     static Mesh OpenCone(int slices)
     {
         var vertices = new List<Vector3>(); var normals = new List<Vector3>(); var uvs = new List<Vector2>(); var indices = new List<int>();

@@ -1,6 +1,7 @@
 using Playroom.App.Broker;
 using Playroom.App.Content;
 using Playroom.App.Tests.Content.Fixtures;
+using Playroom.Platform.Packs;
 using Playroom.Platform.Scenes;
 
 namespace Playroom.App.Tests.Content;
@@ -41,6 +42,44 @@ public sealed class PackSceneTests : ContentTest
         Assert.Equal(["show loading", "hide loading"], Ui.Events.Where(e => e.Contains("loading", StringComparison.Ordinal)));
         Assert.NotNull(SceneObject.Find("Galaxy Title"));
         Assert.Same(Provider, AssetBundleProvider.instance);
+    }
+
+    // A pack file that changed on disk after it was verified: one flipped bit deep inside, or cut short.
+    [Theory]
+    [InlineData("bit flipped")]
+    [InlineData("truncated")]
+    public void APackDamagedOnDisk_IsRefusedOnOpen_DroppedFromCacheAndTables_AndOfferedAgain(string damage)
+    {
+        var galaxy = Publish(BundleTypes.Galaxy, title: "Galaxies of the sky", padding: 200_000);
+        StartApp();
+        RunQueue(BundleTypes.Galaxy);
+        AssetBundles.GetBundleInfo(BundleTypes.Galaxy, out var row);
+        var path = Cache.DataFilePath(row!.URL, row.Hash)!;
+        var bytes = File.ReadAllBytes(path);
+        if (damage == "bit flipped") bytes[bytes.Length / 2] ^= 0x10;
+        else bytes = bytes[..(bytes.Length - 1000)];
+        File.WriteAllBytes(path, bytes);
+
+        Assert.False(AssetBundles.LoadSceneFromBundle(BundleTypes.Galaxy));
+        Host.StepFrames(5);
+
+        Assert.Equal("Start", SceneLoader.Active!.Name);
+        Assert.Null(builtTitle);
+        Assert.Equal(["PackDamagedPopUp"], Ui.PopUps);
+        Assert.Equal(BundleTypes.Galaxy, AssetBundles.BrokenPack);
+        Assert.False(AssetBundles.GetBundleInfo(BundleTypes.Galaxy, out _));
+        Assert.False(File.Exists(path));
+        Assert.DoesNotContain(StoredTable(), r => r.BundleType == BundleTypes.Galaxy);
+        Assert.True(Logged("pack Galaxy cannot be opened: " + ContentPack.HashMismatchError));
+        AssertTablesAgreeWithDisk();
+
+        // Offered again, it downloads as new and opens.
+        AssetBundles.ForgetBrokenPack();
+        RunQueue(BundleTypes.Galaxy);
+        Assert.True(AssetBundles.LoadSceneFromBundle(BundleTypes.Galaxy));
+        Assert.True(Host.StepUntil(() => SceneLoader.Active?.Name == "Galaxy", 5));
+        Assert.Equal("Galaxies of the sky", builtTitle);
+        Assert.Equal(galaxy.Hash, StoredTable().Single().Hash);
     }
 
     [Fact]

@@ -3,18 +3,22 @@ using Playroom.App.Content;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
+using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Storage;
 using Playroom.Platform.Ui;
 using Playroom.Scenes;
 using Playroom.Scenes.Room;
+using Playroom.Scenes.Room.Sections;
 
 namespace Playroom.App.Tests.Download;
 
 /// <summary>The app's own build list, booted for real, against the content server in this process.</summary>
 public sealed class DownloadScenarioTests : ContentTest
 {
+    public DownloadScenarioTests() => ShipTexts();
+
     protected override void RegisterScenes(SceneSystem scenes) => SceneCatalog.Register(scenes);
 
     static BundleDownloadProgressPanel Panel => BundleDownloadProgressPanel.instance ?? throw new InvalidOperationException("no progress panel");
@@ -66,7 +70,8 @@ public sealed class DownloadScenarioTests : ContentTest
         Assert.Contains(shown, s => s.Bar is > 0.05f and < 0.95f && s.Percent != "0.0%" && s.Percent != "100.0%");
         Assert.Equal(shown.Select(s => s.Bar).Order(), shown.Select(s => s.Bar));
         Assert.Equal("100.0%", shown[^1].Percent);
-        Assert.Equal("Galaxy", Panel.downloadNameText!.Text);
+        // The pack's title in the child's language, never its internal name.
+        Assert.Equal("Galaxies", Panel.downloadNameText!.Text);
         Assert.True(AssetBundles.GetBundleInfo(BundleTypes.Galaxy, out var row));
         Assert.Equal((published.Url, published.Hash), (row!.URL, row.Hash));
         Assert.True(Cache.IsCached(published.Url, published.Hash));
@@ -78,9 +83,10 @@ public sealed class DownloadScenarioTests : ContentTest
         Assert.True(LoadingPanel.SceneObject.ActiveSelf);
         Assert.Equal("Room", ActiveScene);
         Assert.True(Host.StepUntil(() => ActiveScene == "Galaxy", 10));
-        Assert.True(AssetBundles.IsBundleAlreadyLoaded(BundleTypes.Galaxy, out var pack));
-        Assert.Equal("Galaxies of the sky", SceneObject.Find("Pack Title")!.GetComponent<Label>()!.Text);
-        Assert.Same(pack.LoadTexture("picture"), SceneObject.Find("Picture")!.GetComponent<Image>()!.Texture);
+        Assert.True(AssetBundles.IsBundleAlreadyLoaded(BundleTypes.Galaxy, out _));
+        // The content's own title and its card's picture, not the pack's internal name over a blank square.
+        Assert.Equal("Galaxies", SceneObject.Find("Pack Title")!.GetComponent<Label>()!.Text);
+        Assert.Same(CardPictures.Of(CardPicture.Space), SceneObject.Find("Picture Frame/Picture/Image")!.GetComponent<Image>()!.Texture);
         Host.StepSeconds(1.2);
         Assert.False(LoadingPanel.SceneObject.ActiveSelf);
 
@@ -154,6 +160,24 @@ public sealed class DownloadScenarioTests : ContentTest
         Assert.True(BundleDownloadProgressPanel.IsOpen);
         Host.StepSeconds(2);
         Assert.False(BundleDownloadProgressPanel.IsOpen);
+    }
+
+    [Fact]
+    public void The_pack_scenes_back_button_answers_a_tap_while_the_overlay_fades_away()
+    {
+        Publish(BundleTypes.Galaxy);
+        BootIntoRoom();
+        RunQueueWhile(_ => { }, BundleTypes.Galaxy);
+        Host.StepSeconds(2);
+        AssetBundles.LoadSceneFromBundle(BundleTypes.Galaxy);
+        Assert.True(Host.StepUntil(() => ActiveScene == "Galaxy", 10));
+        var pointer = new MenuPointer(Host);
+        Assert.True(Host.StepUntil(() => LoadingPanel.Alpha < 0.9f, 3), "the overlay did not start to fade");
+        Assert.True(LoadingPanel.SceneObject.ActiveSelf);
+
+        pointer.Click("Menu Button");
+
+        Assert.True(Host.StepUntil(() => ActiveScene == "Room", 10), "the tap during the fade was lost");
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Globalization;
 using Playroom.App.Content;
 using Playroom.App.Shell.Audio;
 using Playroom.App.Tests.Download.Fixtures;
+using Playroom.Platform.Localization;
 
 namespace Playroom.App.Tests.Download;
 
@@ -66,6 +67,35 @@ public sealed class ProgressPanelTests
         Assert.Equal(0f, stage.Db(AppMixer.FXLevel), 0.01f);
     }
 
+    // Once the queue is over the panel takes no taps, and a dialog opening over the menu makes it fade now.
+    [Fact]
+    public void A_closing_panel_lets_taps_through_and_gives_way_to_a_dialog_an_open_one_stays()
+    {
+        using var stage = new DownloadStage();
+        var shownAt = stage.Time;
+        BundleDownloadProgressPanel.Show();
+        BundleDownloadProgressPanel.SetProgress(1f, BundleTypes.Galaxy);
+        stage.StepTo(shownAt, 0.2);
+        BundleDownloadProgressPanel.GiveWay();
+        stage.StepTo(shownAt, 0.6);
+        Assert.True(stage.PanelGroup.BlocksRaycasts, "a running download keeps its panel");
+        Assert.Equal(1f, stage.PanelGroup.Alpha);
+
+        BundleDownloadProgressPanel.Hide();
+        Assert.False(stage.PanelGroup.BlocksRaycasts);
+        Assert.False(stage.PanelGroup.Interactable);
+        stage.StepTo(shownAt, 0.7);
+        BundleDownloadProgressPanel.GiveWay();
+        stage.StepTo(shownAt, 1.1);
+        Assert.False(BundleDownloadProgressPanel.IsOpen);
+        Assert.False(stage.PanelShows);
+
+        // The next show takes taps again.
+        BundleDownloadProgressPanel.Show();
+        Assert.True(stage.PanelGroup.BlocksRaycasts);
+        Assert.True(stage.PanelGroup.Interactable);
+    }
+
     // A download that starts while the panel closes must not run behind a panel that then vanishes.
     [Theory]
     [InlineData(1.0)] // during the waits
@@ -112,6 +142,25 @@ public sealed class ProgressPanelTests
         Assert.Equal(Muted, stage.Db(AppMixer.VoiceLevel), 0.01f);
     }
 
+    // The pack's title in the child's language; a pack with no title shows none, never its internal name.
+    [Theory]
+    [InlineData(BundleTypes.Galaxy, "en", "Galaxies")]
+    [InlineData(BundleTypes.HowWorldWork, "de", "Wie funktioniert die Welt?")]
+    [InlineData(BundleTypes.VoicesRu, "ru", "Озвучка")]
+    [InlineData(BundleTypes.VoicesRu, "fr", "Narration")]
+    [InlineData(BundleTypes.SpaceVR, "el", "Διάστημα")]
+    [InlineData(BundleTypes.Globes, "en", "")]
+    public void Progress_names_the_pack_by_its_title_in_the_selected_language(BundleTypes kind, string locale, string title)
+    {
+        using var stage = new DownloadStage();
+        Assert.True(Localization.SelectLocale(locale));
+
+        BundleDownloadProgressPanel.Show();
+        BundleDownloadProgressPanel.SetProgress(0.5f, kind);
+
+        Assert.Equal(title, stage.Panel.downloadNameText!.Text);
+    }
+
     // Written the same in every locale, whatever the culture's decimal separator.
     [Theory]
     [InlineData(0.4567f, "45.7%")]
@@ -139,7 +188,6 @@ public sealed class ProgressPanelTests
 
         Assert.Equal(percent, stage.Panel.downloadPercentText!.Text);
         Assert.Equal(fraction, stage.Panel.progressSlider!.Value);
-        Assert.Equal("Galaxy", stage.Panel.downloadNameText!.Text);
         Assert.Equal(percent, stage.Panel.downloadText!.String.Arguments[BundleDownloadProgressPanel.PercentArgument]);
     }
 

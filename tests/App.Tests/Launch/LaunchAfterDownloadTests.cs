@@ -65,4 +65,32 @@ public sealed class LaunchAfterDownloadTests : LaunchRoomTest
         Assert.Equal("{\"ml\":[1,3]}", Store.GetString("maps", ""));
         Assert.False(AddProductPanel.EditMode);
     }
+
+    [Fact]
+    public void Try_again_on_a_failed_download_fetches_what_the_queue_lost_and_the_waiting_card_goes_on()
+    {
+        var galaxy = Publish(BundleTypes.Galaxy);
+        Publish(BundleTypes.VoicesEN);
+        EnterLaunchRoom(BundleTypes.VoicesEN);
+        AssetBundles.Ui = new MenuContentUi();
+        var card = ContentButton("Galaxy Card", BundleTypes.Galaxy, Mode.AR);
+        Server.Faults.TruncatedPacks.Add(galaxy.Name);
+
+        card.Press();
+        Host.StepSeconds(1);
+        DownloadFromOffer();
+        Assert.True(Host.StepUntil(() => Shows("DownloadFailed"), 5), "the failure was not shown");
+        Host.StepSeconds(1);
+        Assert.False(AssetBundles.GetBundleInfo(BundleTypes.Galaxy, out _));
+        Assert.Equal([BundleTypes.Galaxy], AssetBundles.FailedDownloads);
+
+        Server.Faults.TruncatedPacks.Clear();
+        Press("Try Again Button");
+        Assert.True(Host.StepUntil(() => AssetBundles.GetBundleInfo(BundleTypes.Galaxy, out _), 20), "try again fetched nothing");
+        Assert.True(Host.StepUntil(() => Shows("ARProductHelpPopUp"), 5), "the card did not go on after the retry");
+        Host.StepSeconds(1);
+        Assert.False(Shows("DownloadFailed"));
+        Assert.False(Shows("DownloadBundlePopUp"));
+        Assert.Empty(AssetBundles.FailedDownloads);
+    }
 }

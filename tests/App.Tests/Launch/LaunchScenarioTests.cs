@@ -4,6 +4,7 @@ using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
+using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 using Playroom.Scenes;
@@ -14,6 +15,8 @@ namespace Playroom.App.Tests.Launch;
 public sealed class LaunchScenarioTests : ContentTest
 {
     readonly List<string> loaded = new();
+
+    public LaunchScenarioTests() => ShipTexts();
 
     protected override void RegisterScenes(SceneSystem scenes) => SceneCatalog.Register(scenes);
 
@@ -60,19 +63,24 @@ public sealed class LaunchScenarioTests : ContentTest
         Host.StepSeconds(0.5);
         Press("DownloadBundleButtonPopUp");
         Assert.True(Host.StepUntil(() => Shows("ARProductHelpPopUp"), 20), "the card did not resume after its download");
-        Host.StepSeconds(1);
+        // The download panel gives way to the help at once: it neither stands over it nor takes its taps.
+        Assert.False(BundleDownloadProgressPanel.instance!.downloadPanel!.BlocksRaycasts);
+        var pointer = new MenuPointer(Host);
+        pointer.Idle(0.45);
+        Assert.False(BundleDownloadProgressPanel.IsOpen);
         Assert.False(Shows("DownloadBundlePopUp"));
         Assert.Equal(["VoicesEN", "SolarSystem"], FetchedPackNames());
         Assert.Equal(BundleTypes.SolarSystem, DataManager.Instance!.SelectedBundle);
 
         SceneLoader.Loaded += scene => loaded.Add(scene.Name);
-        Press("ProductHelpStartARButton");
+        pointer.Click("ProductHelpStartARButton");
         Assert.True(OverlayUp);
         Assert.True(Host.StepUntil(() => ActiveScene == "SolarSystem", 10));
         Host.StepSeconds(1.5);
         Assert.False(OverlayUp);
         Assert.Equal(["UnloadResurcesScene", "SolarSystem"], loaded);
-        Assert.Equal("The solar system", SceneObject.Find("Pack Title")!.GetComponent<Label>()!.Text);
+        // The tile's own title in the child's language, not the pack's internal name.
+        Assert.Equal("Solar system", SceneObject.Find("Pack Title")!.GetComponent<Label>()!.Text);
         Assert.Equal("SolarSystem", store.GetString("LastScene"));
 
         Press("Menu Button");

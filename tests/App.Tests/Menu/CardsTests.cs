@@ -52,6 +52,9 @@ public sealed class CardsTests : IDisposable
 
     static string[] ShownRooms() => CardTable.Rooms.Where(r => Named(r).ActiveSelf).ToArray();
 
+    /// <summary>How much of the greeting and the fact of the day shows.</summary>
+    static float Headline() => Named("Main Screen Headline").GetComponent<CanvasGroup>()!.Alpha;
+
     static Vector3 At(string name) => Named(name).Transform.Position;
 
     void OpenSection(string section)
@@ -63,14 +66,46 @@ public sealed class CardsTests : IDisposable
     }
 
     [Fact]
+    public void A_restored_room_hides_the_sparkle_with_its_button_leaves_the_menu_in_place_and_back_brings_only_the_chosen_sparkle()
+    {
+        EnterRoom(); // the first start: the play button sparkles; every later one, the shop button
+        EnterRoom();
+        OpenSection(Maps);
+        pointer.Click(Russian);
+        pointer.Idle(1);
+        var backAt = At("Back Main Menu Button");
+        var sectionsAt = At("Sections Button");
+
+        EnterRoom();
+        pointer.Idle(1);
+
+        Assert.Equal(new[] { CardTable.BalloonRoom }, ShownRooms());
+        Assert.False(Named("Shop Button").ActiveSelf);
+        Assert.False(Named("Sparkle Background Shop").ActiveSelf);
+        Assert.False(Named("Sparkle Background Play").ActiveSelf);
+        Assert.Equal(backAt, At("Back Main Menu Button"));
+        Assert.Equal(sectionsAt, At("Sections Button"));
+
+        pointer.Click("Back Main Menu Button");
+        pointer.Idle(1);
+        Assert.True(Named("Shop Button").ActiveSelf);
+        Assert.True(Named("Sparkle Background Shop").ActiveSelf);
+        Assert.False(Named("Sparkle Background Play").ActiveSelf);
+    }
+
+    [Fact]
     public void A_card_opens_its_room_and_list_which_come_back_after_a_return_until_back_clears_them()
     {
         EnterRoom();
         Assert.Equal(new[] { CardTable.MainRoom }, ShownRooms());
         Assert.True(Named("Main Sections Scroll View").ActiveSelf);
+        Assert.Equal(1f, Headline());
 
         OpenSection(Maps);
         Assert.True(Named("Fake Back Cards Button").ActiveSelf);
+        Assert.Equal(0f, Headline());
+        // The open section fades the title out, and its ribbon goes with it.
+        Assert.Equal(0f, Named("Title Ribbon").GetComponent<Image>()!.Color.A);
         pointer.Click(Russian);
         pointer.Idle(1);
 
@@ -80,18 +115,22 @@ public sealed class CardsTests : IDisposable
         Assert.False(Named(CardsMenu.PanelName).ActiveSelf);
         Assert.True(Named("Back Main Menu Button").ActiveSelf);
         Assert.False(Named("Settings Menu Button").ActiveSelf);
+        // The room's list is the screen now: no greeting or fact over the room.
+        Assert.Equal(0f, Headline());
 
         // Coming back from an experience: the same room and list, with the cards menu shut.
         EnterRoom();
         Assert.Equal(new[] { CardTable.BalloonRoom }, ShownRooms());
         Assert.True(Named(CardTable.MapRussian).ActiveSelf);
         Assert.False(Named(CardsMenu.PanelName).ActiveSelf);
+        Assert.Equal(0f, Headline());
 
         pointer.Click("Back Main Menu Button");
         pointer.Idle(1);
         Assert.Equal(new[] { CardTable.MainRoom }, ShownRooms());
         Assert.False(Named(CardTable.MapRussian).ActiveSelf);
         Assert.True(Named("Settings Menu Button").ActiveSelf);
+        Assert.Equal(1f, Headline());
         Assert.Null(Cards.lastRoom);
         Assert.Null(Cards.lastCards);
 

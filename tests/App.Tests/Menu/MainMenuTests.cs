@@ -105,6 +105,21 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_section_cards_when_they_are_not_open_moves_nothing()
+    {
+        EnterRoom();
+        var elements = MainMenu.Instance!.MenuElements;
+        var before = elements.Select(e => e.Position).ToArray();
+
+        MessageBroker.InvokeStr(MainMenu.CardsCloseMessage);
+        MainMenu.Instance.HideSections();
+        pointer.Idle(1);
+
+        Assert.Equal(before, elements.Select(e => e.Position));
+        Assert.False(MessageBroker.GetCanvasGroup("Cards Menu Panel")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_end_of_first_run_setup_brings_the_welcome_popup_whose_button_keeps_the_name()
     {
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 0);

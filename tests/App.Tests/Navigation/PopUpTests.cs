@@ -65,6 +65,42 @@ public sealed class PopUpTests : IDisposable
         AssertAtHome(stage.First);
     }
 
+    // A list popup sizes itself to its rows before (or a few frames after) it is shown.
+    [Theory]
+    [InlineData(-1.0)] // resized while closed, before the next show
+    [InlineData(0.05)] // resized while it drops in
+    public void A_popup_sized_anew_opens_at_its_new_size_in_its_home_place(double resizeAt)
+    {
+        ShowPopUp.Show(stage.First);
+        stage.Step(0.5);
+        MessageBroker.InvokeStr(ClosePopUp.Message);
+        stage.Step(0.6);
+        var taller = NavigationStage.PopUpSize + new Vector2(0, 200);
+
+        if (resizeAt < 0) FirstRect.SetSize(taller);
+        ShowPopUp.Show(stage.First);
+        if (resizeAt >= 0)
+        {
+            stage.Step(resizeAt);
+            FirstRect.SetSize(taller);
+        }
+        stage.Step(0.5);
+
+        Assert.Equal(NavigationStage.PopUpHome, FirstRect.AnchoredPosition);
+        Assert.Equal(taller, FirstRect.Size);
+        Assert.Equal(Vector3.One, FirstRect.LocalScale);
+
+        // Closed halfway through its next opening, it still comes home at the new size.
+        MessageBroker.InvokeStr(ClosePopUp.Message);
+        stage.Step(0.6);
+        ShowPopUp.Show(stage.First);
+        stage.Step(0.1);
+        MessageBroker.InvokeStr(ClosePopUp.Message);
+        stage.Step(0.6);
+        Assert.Equal(taller, FirstRect.Size);
+        Assert.Equal(NavigationStage.PopUpHome, FirstRect.AnchoredPosition);
+    }
+
     [Fact]
     public void Shown_again_while_it_closes_a_popup_stays_open()
     {

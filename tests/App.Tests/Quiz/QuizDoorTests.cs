@@ -146,4 +146,47 @@ public sealed class QuizDoorTests : RoomContentTest
         Assert.Equal("", Store.GetString(GuesWhoManager.PhysicAnimalKey, "?"));
         Assert.Equal("", Store.GetString(GuesWhoManager.VitualAnimalKey, "?"));
     }
+
+    [Fact]
+    public void A_tip_whose_pack_is_damaged_takes_the_cover_down_says_so_and_the_menu_offers_the_pack_again()
+    {
+        PublishAnimalPacks();
+        Host.Scenes.LoadNow(BootScene.Name);
+        Host.Step();
+        EnterRoom();
+        AssetBundles.Ui = new MenuContentUi();
+        RunQueue(BundleTypes.NatureWorld, BundleTypes.OceanAnimals);
+        OpenQuiz();
+        var play = new QuizPlayer(Host, SceneObject.FindObjectOfType<GuesWhoManager>()!);
+        play.WaitForButtons();
+        while (play.Current.TypeByndle is not (BundleTypes.NatureWorld or BundleTypes.OceanAnimals)) play.Answer(right: true);
+        play.WaitForButtons();
+        var kind = play.Current.TypeByndle;
+        AssetBundles.GetBundleInfo(kind, out var row);
+        var path = Cache.DataFilePath(row!.URL, row.Hash)!;
+        var bytes = File.ReadAllBytes(path);
+        bytes[bytes.Length / 3] ^= 0x01;
+        File.WriteAllBytes(path, bytes);
+
+        Press("Tip Virtual Button");
+        Host.StepSeconds(1);
+
+        Assert.Equal(GuessWhoScene.Name, ActiveScene);
+        Assert.False(play.Manager.ParentLoad!.ActiveSelf);
+        Assert.True(play.Manager.TipFailed!.ActiveInHierarchy);
+        Assert.False(AssetBundles.GetBundleInfo(kind, out _));
+        Press("TipFailed/Card/Play On Button");
+        Host.StepSeconds(1);
+        Assert.False(play.Manager.TipFailed.ActiveInHierarchy);
+
+        // Back in the menu the pack is offered again, and its download brings it back.
+        Press("Back To Menu Button");
+        Assert.True(Host.StepUntil(() => ActiveScene == RoomScene.Name, 10));
+        Host.StepSeconds(1.5);
+        Assert.True(Element(AssetBundles.PackDamagedPopUp).ActiveInHierarchy, "the menu did not offer the pack again");
+        Press("Download Again Button");
+        Assert.True(Host.StepUntil(() => AssetBundles.GetBundleInfo(kind, out _), 20), "the pack did not come back");
+        Assert.Null(AssetBundles.BrokenPack);
+        AssertTablesAgreeWithDisk();
+    }
 }

@@ -121,10 +121,14 @@ public sealed class QuizSceneTests
         Assert.Equal("", store.GetString(GuesWhoManager.VitualAnimalKey, "?"));
         Assert.Equal("", store.GetString(GuesWhoManager.PhysicAnimalKey, "?"));
         Assert.Same(stage.Current.SpriteAnimal, stage.Manager.ImageAnimal!.Sprite);
-        // Its names reach the buttons 0.3 s later.
-        stage.Host.StepSeconds(0.35);
-        var (left, right) = stage.Player.Shown;
-        Assert.Equal(stage.Current.TrueOnLeft ? left : right, NameOf(stage.Current.Key));
+        // Its names are on the buttons from the first frame, never another animal's under its picture.
+        foreach (var after in new[] { 0.0, 0.15, 0.35 })
+        {
+            stage.Host.StepSeconds(after == 0 ? 0 : 0.15);
+            var (left, right) = stage.Player.Shown;
+            Assert.Equal(NameOf(stage.Current.Key), stage.Current.TrueOnLeft ? left : right);
+            Assert.Equal((stage.Current.KeyNameLeft, stage.Current.KeyNameRight), (left, right));
+        }
     }
 
     [Theory]
@@ -173,6 +177,37 @@ public sealed class QuizSceneTests
         Assert.True(stage.Manager.ParentLoad!.ActiveSelf);
         stage.Host.Step();
 
+        Assert.Equal(GuesWhoManager.MenuScene, stage.ActiveScene);
+    }
+
+    static void PressBackKey(QuizStage stage)
+    {
+        var input = stage.Host.Engine.Input;
+        input.BeginFrame();
+        input.SetKey(Playroom.Platform.Input.Key.Escape, true);
+        stage.Host.Step();
+        input.BeginFrame();
+        input.SetKey(Playroom.Platform.Input.Key.Escape, false);
+        stage.Host.Step();
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_panel_on_top_first_and_then_leaves_the_quiz_for_the_room()
+    {
+        using var stage = new QuizStage();
+        stage.Player.WaitForButtons();
+        QuizStage.Press("How To Play Button");
+        stage.Host.StepSeconds(0.55);
+        var rules = stage.Manager.HowToPlay!;
+
+        PressBackKey(stage);
+        stage.Host.StepSeconds(0.4);
+        Assert.False(rules.ActiveSelf);
+        Assert.False(stage.Manager.ParentLoad!.ActiveSelf);
+        Assert.Equal(GuessWhoScene.Name, stage.ActiveScene);
+
+        PressBackKey(stage);
+        stage.Host.Step();
         Assert.Equal(GuesWhoManager.MenuScene, stage.ActiveScene);
     }
 

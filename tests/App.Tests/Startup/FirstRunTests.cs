@@ -4,6 +4,7 @@ using Playroom.App.Content;
 using Playroom.App.PlatformServices;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
+using Playroom.Platform.Rendering;
 using Playroom.Platform.Storage;
 using Playroom.Platform.Ui;
 
@@ -49,6 +50,8 @@ public sealed class FirstRunTests : RoomContentTest
         Publish(BundleTypes.VoicesEN, padding: 600_000);
         Server.Faults.PackBytesPerSecond = 1_000_000;
         OpenFirstRun();
+        // The setup's backdrop hides the room, so the window does not draw it.
+        Assert.True(OpaqueCover.Hides(Camera.Main!.PixelRect));
 
         GoThroughSetup();
         Assert.True(Host.StepUntil(() => AssetBundles.IsDownloading, 2));
@@ -63,6 +66,7 @@ public sealed class FirstRunTests : RoomContentTest
         Assert.Equal(1, Store.GetInt("FirstPopUp", 0));
         Assert.Equal(1, Store.GetInt("CurrentLanguageKey", -1));
         Assert.True(Active("Main Menu Panel "));
+        Assert.False(OpaqueCover.Hides(Camera.Main!.PixelRect));
         // The wizard's pass stores no product.
         Assert.Equal("", Store.GetString("globes", ""));
         Assert.Equal("", Store.GetString("puzzles", ""));
@@ -77,7 +81,7 @@ public sealed class FirstRunTests : RoomContentTest
     [Theory]
     [InlineData("server down")]
     [InlineData("no space")]
-    public void When_the_narration_cannot_be_fetched_setup_still_ends_and_the_next_start_runs_it_again(string fault)
+    public void When_the_narration_cannot_be_fetched_setup_still_ends_with_the_name_prompt_and_the_next_start_asks_for_it(string fault)
     {
         Publish(BundleTypes.VoicesEN, padding: 600_000);
         OpenFirstRun();
@@ -91,17 +95,19 @@ public sealed class FirstRunTests : RoomContentTest
         Assert.Equal([fault == "no space" ? "No Space PopUp" : "DownloadFailed"], Ui.PopUps);
         Assert.True(Active("Main Menu Panel "));
         Assert.False(AssetBundles.GetBundleInfo(BundleTypes.VoicesEN, out _));
-        Assert.Equal(0, firstPopUps);
-        Assert.Equal(0, Store.GetInt("FirstPopUp", 0));
+        Assert.Equal(1, firstPopUps);
+        Assert.True(Active("Lets Get Acquainted PopUp"));
+        Assert.Equal(1, Store.GetInt("FirstPopUp", 0));
 
         if (fault == "server down") return;
         AppFiles.FreeSpaceOverrideMb = null;
         RestartApp();
+        // A new process: the menu's start-up checks run again.
+        Playroom.App.Shell.Menu.StartupSetup.first = true;
         StartLanguage();
         Host.Scenes.LoadNow("Room");
-        Host.StepSeconds(1);
-        Assert.True(Active("Start Menu Panel"));
-        Assert.True(Active("Language Panel"));
+        Assert.True(Host.StepUntil(() => Active("RequiredBundlesPopUp"), 10), "the next start did not ask for the narration");
+        Assert.False(Active("Start Menu Panel"));
     }
 
     [Fact]
@@ -117,24 +123,59 @@ public sealed class FirstRunTests : RoomContentTest
 
         MessageBroker.InvokeStr("ClosePopUp");
         Assert.True(Host.StepUntil(() => !Active("Start Menu Panel"), 5));
-        Assert.Equal(0, Store.GetInt("FirstPopUp", 0));
+        // Closing the failure does not skip the name prompt.
+        Assert.True(Host.StepUntil(() => Active("Lets Get Acquainted PopUp"), 2), "the name prompt did not follow");
+        Assert.Equal(1, firstPopUps);
     }
 
     [Fact]
-    public void The_policy_links_open_the_browser_with_the_address_as_one_argument()
+    public void The_policy_buttons_show_the_shipped_texts_in_the_chosen_language_and_link_to_the_site_only_where_one_is_set()
     {
         OpenFirstRun();
-        Press("English Button");
+        Press("Deutsch Button");
         Press("Accept Language Button");
         Host.StepSeconds(1);
+        var popUp = Element("Policy PopUp");
+        Label Text(string name) => popUp.Transform.Find(name)!.GetComponent<Label>()!;
 
         Press("Privacy Policy Button");
-        Press("Terms Of Use Button");
+        Host.StepSeconds(0.5);
+        Assert.True(popUp.ActiveSelf);
+        Assert.Equal(Playroom.Platform.Localization.Localization.Get("Policy", "PrivacyText"), Text("Text").Text);
+        Assert.Contains("Computer", Text("Text").Text);
+        Assert.False(popUp.Transform.Find("Open Page Button")!.SceneObject.ActiveSelf);
+        MessageBroker.InvokeStr("ClosePopUp");
+        Host.StepSeconds(0.5);
 
-        Assert.Equal([[PolicyLinks.PrivacyPolicy], [PolicyLinks.Terms]], launched.Select(s => s.ArgumentList.ToArray()));
-        Assert.All(launched, s => Assert.False(s.UseShellExecute));
-        Assert.EndsWith("/privacy-policy", PolicyLinks.PrivacyPolicy);
-        SystemBrowser.Launch = realLaunch;
+        Press("Terms Of Use Button");
+        Host.StepSeconds(0.5);
+        Assert.Equal("Nutzungsbedingungen", Text("Title").Text);
+        Assert.Empty(launched);
+        MessageBroker.InvokeStr("ClosePopUp");
+        Host.StepSeconds(0.5);
+
+        // With the makers' site set, its page opens as one argument; a browser that cannot start
+        // leaves the address on show to type in.
+        PolicyLinks.SiteAddress = "https://makers.test/";
+        try
+        {
+            Press("Privacy Policy Button");
+            Host.StepSeconds(0.5);
+            Press("Open Page Button");
+            Assert.Equal([["https://makers.test/privacy-policy"]], launched.Select(s => s.ArgumentList.ToArray()));
+            Assert.All(launched, s => Assert.False(s.UseShellExecute));
+            Assert.False(popUp.Transform.Find("Address")!.SceneObject.ActiveSelf);
+
+            SystemBrowser.Launch = _ => false;
+            Press("Open Page Button");
+            Assert.True(popUp.Transform.Find("Address")!.SceneObject.ActiveSelf);
+            Assert.Contains("https://makers.test/privacy-policy", Text("Address").Text);
+        }
+        finally
+        {
+            PolicyLinks.SiteAddress = null;
+            SystemBrowser.Launch = realLaunch;
+        }
     }
 
     [Theory]

@@ -40,6 +40,21 @@ public sealed class FrameStatsTests
 
         Assert.Equal(50, stats.Count);
         Assert.Contains("frame time: median 16.00 ms, p95 16.00 ms, max 16.00 ms (40 frames)", summary);
-        Assert.Contains("work per frame: median 4.00 ms, p95 4.00 ms, max 4.00 ms", summary);
+        Assert.Contains("real work per frame: median 4.00 ms, p95 4.00 ms, max 4.00 ms", summary);
+    }
+
+    [Fact]
+    public void Summary_after_a_restart_holds_only_what_followed_it()
+    {
+        var stats = new FrameStats();
+        for (var i = 0; i < 40; i++) stats.Add(50, 40);
+        stats.Restart();
+        stats.Add(20, 10);
+        for (var i = 0; i < 19; i++) stats.Add(16, 4);
+
+        var summary = stats.Summary();
+
+        Assert.Contains("frame time: median 16.00 ms, p95 16.00 ms, max 20.00 ms (20 frames)", summary);
+        Assert.Contains("real work per frame: median 4.00 ms, p95 4.00 ms, max 10.00 ms", summary);
     }
 }

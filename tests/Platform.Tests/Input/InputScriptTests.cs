@@ -22,6 +22,7 @@ public sealed class InputScriptTests
     [InlineData("6 key F12", 6, ScriptVerb.Key, 0, 0, 0, 0, 0, Key.F12, "")]
     [InlineData("7 text hello   big world", 7, ScriptVerb.Text, 0, 0, 0, 0, 0, Key.None, "hello big world")]
     [InlineData("8 quit", 8, ScriptVerb.Quit, 0, 0, 0, 0, 0, Key.None, "")]
+    [InlineData("7.5 Measure", 7.5, ScriptVerb.Measure, 0, 0, 0, 0, 0, Key.None, "")]
     [InlineData("1e1 move -1 2.5e2", 10, ScriptVerb.Move, -1, 250, 0, 0, 0, Key.None, "")]
     public void AGoodLine_IsReadIntoOneEvent(
         string line, double time, ScriptVerb verb, float fx, float fy, float tx, float ty, double duration, Key key, string text)

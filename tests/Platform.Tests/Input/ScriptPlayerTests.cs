@@ -105,11 +105,15 @@ public sealed class ScriptPlayerTests
     }
 
     [Fact]
-    public void Quit_IsReportedOnceItsTimeComes()
+    public void Measure_and_quit_are_reported_once_their_time_comes()
     {
-        using var run = new Run("0.35 quit");
+        using var run = new Run("0.15 measure\n0.35 quit");
 
-        run.Frames(3);
+        run.Frames(1);
+        Assert.False(run.Player.MeasureRequested);
+        run.Frames(1);
+        Assert.True(run.Player.MeasureRequested);
+        run.Frames(1);
         Assert.False(run.Player.QuitRequested);
         run.Frames(1);
 

@@ -92,9 +92,9 @@ public sealed class HttpClientHttpTests : IDisposable
         Assert.False(first.IsDone);
         Assert.False(next!.IsDone);
         next.Completed += _ => nextCompletedOn = Environment.CurrentManagedThreadId;
-        host.Step();
-
-        Assert.True(first.IsDone && next.IsDone);
+        // The hand-over to the main thread is posted just after the arrival handlers ran, so it may
+        // miss the very next frame by a hair.
+        Assert.True(host.StepUntil(() => first.IsDone && next.IsDone, 5));
         Assert.Equal(main, nextCompletedOn);
         Assert.True(next.Result!.Succeeded);
         // A handler added once the reply is in runs at once, on the caller's thread.

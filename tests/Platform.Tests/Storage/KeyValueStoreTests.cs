@@ -153,13 +153,6 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("[]")]
     [InlineData("\"text\"")]
     [InlineData("""{"ints":[]}""")]
-    [InlineData("""{"ints":{"stars":"four"}}""")]
-    [InlineData("""{"ints":{"stars":4.5}}""")]
-    [InlineData("""{"ints":{"stars":99999999999}}""")]
-    [InlineData("""{"floats":{"speed":true}}""")]
-    [InlineData("""{"floats":{"speed":"fast"}}""")]
-    [InlineData("""{"floats":{"speed":1e39}}""")]
-    [InlineData("""{"strings":{"name":7}}""")]
     [InlineData("""{"ints":{"x":1},"strings":{"x":"one"}}""")]
     public void DamagedFile_ReadsAsEmptyIsLoggedAndIsKeptAside(string content)
     {
@@ -175,6 +168,45 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.EndsWith("); starting empty", message, StringComparison.Ordinal);
         Assert.False(File.Exists(StorePath));
         Assert.Equal(content, File.ReadAllText(StorePath + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData("ints", "\"four\"")]
+    [InlineData("ints", "4.5")]
+    [InlineData("ints", "99999999999")]
+    [InlineData("floats", "true")]
+    [InlineData("floats", "\"fast\"")]
+    [InlineData("floats", "1e39")]
+    [InlineData("strings", "7")]
+    [InlineData("strings", "null")]
+    public void AWrongTypedValue_DropsThatKeyAlone_AndKeepsTheRest(string section, string bad)
+    {
+        var sections = new Dictionary<string, string> { ["ints"] = "\"stars\":4", ["floats"] = "\"volume\":0.5", ["strings"] = "\"name\":\"Mia\"" };
+        sections[section] = $"\"bad\":{bad}," + sections[section];
+        File.WriteAllText(StorePath, "{" + string.Join(",", sections.Select(p => $"\"{p.Key}\":{{{p.Value}}}")) + "}");
+        using var log = new LogCapture(folder.FullPath);
+
+        var store = new KeyValueStore(StorePath);
+
+        Assert.False(store.HasKey("bad"));
+        Assert.Equal((4, 0.5f, "Mia"), (store.GetInt("stars"), store.GetFloat("volume"), store.GetString("name")));
+        (LogLevel level, string message) = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, level);
+        Assert.Contains("\"bad\"", message, StringComparison.Ordinal);
+        Assert.False(File.Exists(StorePath + ".damaged"));
+    }
+
+    [Fact]
+    public void AByteOrderMark_BeforeValidJson_IsNoDamage()
+    {
+        File.WriteAllBytes(StorePath, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes("""{"ints":{"stars":4},"strings":{"name":"Zoë"}}""")]);
+        using var log = new LogCapture(folder.FullPath);
+
+        var store = new KeyValueStore(StorePath);
+
+        Assert.Equal((4, "Zoë"), (store.GetInt("stars"), store.GetString("name")));
+        Assert.Empty(log.Lines);
+        Assert.False(File.Exists(StorePath + ".damaged"));
     }
 
     [Fact]

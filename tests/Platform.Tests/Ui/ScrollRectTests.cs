@@ -148,6 +148,36 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
+    public void TheWheel_TurnedTowardTheUser_MovesASidewaysListOnToTheRight_AndNeverPastItsEnds()
+    {
+        // A row like the cards menu's: elastic for drags, 1000 wide in a 400 wide view, a tile under the pointer.
+        ScrollRect scroll = null!;
+        RectTransform content = null!;
+        using var stage = new UiStage(canvas =>
+        {
+            var view = UiStage.Box(canvas, "Row View", Vector2.Zero, new Vector2(960, 540), new Vector2(400, 300));
+            view.SceneObject.AddComponent<RectMask>();
+            content = (RectTransform)UiObjects.Create("Row", view.SceneObject).Transform;
+            content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 0.5f);
+            content.SizeDelta = new Vector2(1000, 300);
+            UiStage.ButtonAt(content.SceneObject, "Tile", new Vector2(150, 0), new Vector2(250, 250));
+            scroll = view.SceneObject.AddComponent<ScrollRect>();
+            scroll.Content = content;
+            scroll.Vertical = false;
+        });
+        stage.Frame();
+
+        stage.Wheel(InView, -1);
+        Assert.Equal(-60, content.AnchoredPosition.X, 3);
+        stage.Wheel(InView, 2);
+        stage.Frames(30);
+        Assert.Equal(0, content.AnchoredPosition.X, 3);
+        stage.Wheel(InView, -30);
+        stage.Frames(30);
+        Assert.Equal(-600, content.AnchoredPosition.X, 3);
+    }
+
+    [Fact]
     public void ContentShorterThanTheView_DoesNotScroll()
     {
         using var list = new List(contentHeight: 200);

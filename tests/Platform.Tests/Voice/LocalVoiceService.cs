@@ -11,10 +11,19 @@ internal sealed class LocalVoiceService : IDisposable
     readonly ConcurrentQueue<string> log = new();
     readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(30) };
 
-    public LocalVoiceService(string encoder = "lame")
+    public LocalVoiceService(string encoder = "lame", string speaker = "espeak-ng", int? maxJobs = null, int? maxWaiting = null)
     {
-        Running = Task.Run(() => VoiceServer.StartAsync(new VoiceServiceOptions { Port = 0, EncoderProgram = encoder, Log = log.Enqueue }))
-            .GetAwaiter().GetResult();
+        var defaults = new VoiceServiceOptions();
+        var options = new VoiceServiceOptions
+        {
+            Port = 0,
+            EncoderProgram = encoder,
+            SpeakerProgram = speaker,
+            MaxSpeechJobs = maxJobs ?? defaults.MaxSpeechJobs,
+            MaxWaitingSpeechJobs = maxWaiting ?? defaults.MaxWaitingSpeechJobs,
+            Log = log.Enqueue,
+        };
+        Running = Task.Run(() => VoiceServer.StartAsync(options)).GetAwaiter().GetResult();
     }
 
     public RunningVoiceService Running { get; }
@@ -22,6 +31,13 @@ internal sealed class LocalVoiceService : IDisposable
 
     public (HttpStatusCode Status, string? Type, byte[] Body) Post(string path, params (string Name, string Value)[] fields) =>
         Send(path, new FormUrlEncodedContent(fields.Select(f => KeyValuePair.Create(f.Name, f.Value))));
+
+    public async Task<(HttpStatusCode Status, byte[] Body)> PostAsync(string path, params (string Name, string Value)[] fields)
+    {
+        using var content = new FormUrlEncodedContent(fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
+        using var reply = await http.PostAsync(Running.Url + path, content);
+        return (reply.StatusCode, await reply.Content.ReadAsByteArrayAsync());
+    }
 
     public (HttpStatusCode Status, string? Type, byte[] Body) PostFile(string path, string field, byte[] bytes)
     {

@@ -50,6 +50,8 @@ public sealed partial class GuesWhoManager : Behaviour
     public SceneObject? HowToPlay;
     public SceneObject? ParentTip;
     public SceneObject? ParentLoad;
+    /// <summary>Says kindly that a tip's scene could not open; shown in place of the cover.</summary>
+    public SceneObject? TipFailed;
 
     public QuizCounters Counters = new();
 
@@ -70,16 +72,18 @@ public sealed partial class GuesWhoManager : Behaviour
             return;
         }
 
-        PutNamesOnButtons();
-        ImageAnimal?.FadeTo(1f, PictureInSeconds);
-        SetSprite();
-        ShowButtons();
-
+        // The animal a tip came back from is current before anything shows, so its picture never
+        // stands over another animal's names (an answer is judged against the current animal).
         var store = Engine.Current.Store;
         ShowAnimalOf(store.GetString(VitualAnimalKey, ""));
         ShowAnimalOf(store.GetString(PhysicAnimalKey, ""));
         store.SetString(VitualAnimalKey, "");
         store.SetString(PhysicAnimalKey, "");
+
+        PutNamesOnButtons();
+        ImageAnimal?.FadeTo(1f, PictureInSeconds);
+        SetSprite();
+        ShowButtons();
     }
 
     // ---- scene buttons ----
@@ -121,14 +125,12 @@ public sealed partial class GuesWhoManager : Behaviour
 
     // ---- the quiz ----
 
-    /// <summary>Makes the animal with <paramref name="key"/> the current one and shows it; nothing for "" or an unknown key.</summary>
+    /// <summary>Makes the animal with <paramref name="key"/> the current one; nothing for "" or an unknown key.</summary>
     void ShowAnimalOf(string key)
     {
         if (key.Length == 0) return;
         var index = Animals.FindIndex(a => a.Key == key);
-        if (index < 0) return;
-        CurrentIndex = index;
-        ShowAnimal();
+        if (index >= 0) CurrentIndex = index;
     }
 
     public void ShowAnimal()
@@ -196,7 +198,13 @@ public sealed partial class GuesWhoManager : Behaviour
         store.SetString(PhysicAnimalKey, "");
         store.SetString(key, animal.Key);
         ParentLoad?.SetActive(true);
-        AssetBundles.LoadSceneFromBundle(animal.TypeByndle);
+        if (AssetBundles.LoadSceneFromBundle(animal.TypeByndle)) return;
+        // The scene cannot open (its pack gone or damaged): the quiz stays usable and says why;
+        // the menu offers a damaged pack's download again.
+        EngineLog.LogError($"GuessWho: the tip's scene {animal.TypeByndle} cannot open; the quiz stays");
+        ParentLoad?.SetActive(false);
+        store.SetString(key, "");
+        OpenInfo(TipFailed);
     }
 
     void SetSprite()

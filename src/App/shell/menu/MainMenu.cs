@@ -40,6 +40,8 @@ public sealed class MainMenu : MonoBindingRoom
     /// <summary>The blur behind the cards, on the room's camera "Camera_1"; taken when the menu is made.</summary>
     public BackgroundBlur? blurSource;
     public bool isLocked;
+    /// <summary>The section cards are open (or opening): only then has a close anything to bring back.</summary>
+    bool sectionsOpen;
     /// <summary>The settings window is open; set by the parent gate and by <see cref="SetVarSettings"/>.</summary>
     public bool IsOpenedSettings;
 
@@ -121,6 +123,7 @@ public sealed class MainMenu : MonoBindingRoom
             return;
         }
         isLocked = true;
+        sectionsOpen = true;
         StartRoutine(OpenCards(b_CardsMenuPanel!, isFastOpenPuzzle));
         MoveElements(outwards: true);
         StartRoutine(UnlockLater());
@@ -148,8 +151,11 @@ public sealed class MainMenu : MonoBindingRoom
     /// <summary>Closes the section cards, clearing the blur, and brings the menu elements back.</summary>
     public void HideSections()
     {
-        if (isLocked || !b_CardsMenuPanel.Exists()) return;
+        // A close with the cards not open (a restored room says "CardsClose" as the menu starts)
+        // would move the menu's elements the wrong way.
+        if (isLocked || !sectionsOpen || !b_CardsMenuPanel.Exists()) return;
         isLocked = true;
+        sectionsOpen = false;
         var cards = b_CardsMenuPanel!;
         var blur = blurSource.Exists() ? blurSource : null;
         if (blur is not null)

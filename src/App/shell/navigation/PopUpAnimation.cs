@@ -8,8 +8,9 @@ namespace Playroom.App.Shell.Navigation;
 
 /// <summary>
 /// The pop-in and pop-out of a popup over a dim background. Every animation starts from the
-/// popup's home, taken the first time, so closing it halfway through opening (or opening it
-/// while it closes) never leaves it displaced, shrunk or switched off.
+/// popup's home, so closing it halfway through opening (or opening it while it closes) never
+/// leaves it displaced, shrunk or switched off; the home keeps the size the popup's owner gave it
+/// last, so a popup sized anew for other rows opens at its new size.
 /// </summary>
 internal static class PopUpAnimation
 {
@@ -38,10 +39,33 @@ internal static class PopUpAnimation
         rect.Position = position + 450f * Vector3.UnitY;
         home.Track(rect.MoveTo(position, 0.4f).SetEase(Ease.OutCubic));
         home.Track(popUp.FadeTo(1f, fadeTime));
-        var size = rect.Size;
-        rect.SetSize(new Vector2(size.X, size.Y / 2f));
-        home.Track(RectSizeTween.To(rect, size, 0.2f).SetEase(Ease.OutQuad));
+        home.Track(GrowIn(rect, home, rect.Size, 0.2f));
         popUp.SceneObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// Grows the popup from half its height to <paramref name="size"/>. An owner that resizes it
+    /// on the way (a list filled a few frames after the show) wins: the growth stops there and the
+    /// new size becomes the home's.
+    /// </summary>
+    static Tween GrowIn(RectTransform rect, PopUpHome home, Vector2 size, float duration)
+    {
+        var from = new Vector2(size.X, size.Y / 2f);
+        var written = from;
+        var resizedByOwner = false;
+        rect.SetSize(from);
+        return Tweens.To(() => 0f, t =>
+        {
+            if (resizedByOwner) return;
+            if (Vector2.DistanceSquared(rect.Size, written) > 0.01f)
+            {
+                resizedByOwner = true;
+                home.TakeSize(rect);
+                return;
+            }
+            written = Vector2.Lerp(from, size, t);
+            rect.SetSize(written);
+        }, 1f, duration).SetEase(Ease.OutQuad).SetTarget(rect);
     }
 
     public static void Hide(CanvasGroup popUp, Image? background)
@@ -66,6 +90,8 @@ internal static class PopUpAnimation
     static PopUpHome StartAnimation(CanvasGroup popUp, RectTransform rect)
     {
         var home = homes.GetValue(popUp, _ => PopUpHome.Of(rect));
+        // At rest, the size it has is the one its owner chose; mid-animation it is the tween's.
+        if (!home.IsAnimating) home.TakeSize(rect);
         home.StopAnimation();
         return home;
     }

@@ -5,9 +5,11 @@ using Playroom.Platform.Ui;
 namespace Playroom.App.Shell.Navigation;
 
 /// <summary>
-/// Where a popup rests when it is neither opening nor closing, taken once, and the tweens of its
-/// latest animation. Kept as layout values, not a world position, so the home follows the canvas
-/// when the window is resized.
+/// Where a popup rests when it is neither opening nor closing, and the tweens of its latest
+/// animation. The place is taken once; the size is the one its owner gave it last (a list popup
+/// sizes itself to its rows), taken whenever the popup is at rest or its owner resizes it mid-way.
+/// Kept as layout values, not a world position, so the home follows the canvas when the window is
+/// resized.
 /// </summary>
 internal sealed class PopUpHome
 {
@@ -20,7 +22,13 @@ internal sealed class PopUpHome
     }
 
     public Vector2 AnchoredPosition { get; }
-    public Vector2 SizeDelta { get; }
+    public Vector2 SizeDelta { get; private set; }
+
+    /// <summary>An animation of this popup is still running.</summary>
+    public bool IsAnimating => running.Exists(t => t.IsActive);
+
+    /// <summary>The popup's owner has given it this size: it rests at it from now on.</summary>
+    public void TakeSize(RectTransform rect) => SizeDelta = rect.SizeDelta;
 
     public static PopUpHome Of(RectTransform rect) => new(rect.AnchoredPosition, rect.SizeDelta);
 

@@ -14,6 +14,8 @@ public sealed class DataManager : Behaviour
 
     public ProductType SelectedProductType;
     public BundleTypes SelectedBundle;
+    /// <summary>The scene-object name of the launched content button, so a scene can show that card's title and picture.</summary>
+    public string SelectedCard = "";
 
     /// <summary>The live instance, or none.</summary>
     public static DataManager? Instance => instance.Exists() ? instance : null;

@@ -100,6 +100,7 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
         {
             data.SelectedProductType = productType;
             data.SelectedBundle = bundle;
+            data.SelectedCard = SceneObject.Name;
         }
         else EngineLog.LogError("LoadSceneFromBundle: no DataManager to keep the launched card");
         lastClickBundle = bundle;
@@ -163,6 +164,8 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
 
     static void ShowOrLog(CanvasGroup? popUp, string name)
     {
+        // Right after a download the panel may still be closing: it must not stand over this popup.
+        BundleDownloadProgressPanel.GiveWay();
         if (popUp.Exists()) ShowPopUp.Show(popUp!);
         else EngineLog.LogError($"LoadSceneFromBundle: no \"{name}\" in this menu");
     }

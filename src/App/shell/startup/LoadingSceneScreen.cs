@@ -97,6 +97,7 @@ public sealed class LoadingSceneScreen : Behaviour
         StartRoutine(Orbit());
 
         panel.Alpha = 0f;
+        panel.BlocksRaycasts = true;
         panel.SceneObject.SetActive(true);
         panel.FadeTo(1f, FadeSeconds).OnComplete(() => OverlayDelay.After(ReadyDelaySeconds, () => ready?.Invoke()));
 
@@ -115,6 +116,8 @@ public sealed class LoadingSceneScreen : Behaviour
     {
         if (!this.Exists() || !loadingPanel.Exists()) return;
         var panel = loadingPanel!;
+        // The new scene shows through the fading overlay, and its buttons answer from then on.
+        panel.BlocksRaycasts = false;
         pendingHide.Track(panel.FadeTo(0f, FadeSeconds)).OnComplete(() => Finish(panel));
         ShrinkOut(background, BackgroundFrom);
         ShrinkOut(moonTransform, PictureFrom);

@@ -1,27 +1,26 @@
 namespace Playroom.App.Shell.Startup;
 
 /// <summary>
-/// The makers' policy pages. The site is a setting: PLAYROOM_SITE overrides the default at start,
-/// and the paths are the site's own.
+/// The makers' policy pages on the web. The site is a setting (PLAYROOM_SITE at start) with no
+/// default: the app ships its own texts of both, and links to the site only where one is set.
 /// </summary>
 public static class PolicyLinks
 {
-    public const string DefaultSiteAddress = "https://example.com";
     public const string PrivacyPolicyPath = "/privacy-policy";
     public const string TermsPath = "/terms-conditions";
 
-    static string siteAddress = FromEnvironment() ?? DefaultSiteAddress;
+    static string? siteAddress = FromEnvironment();
 
-    /// <summary>The site's base address, without a trailing '/'.</summary>
-    public static string SiteAddress
+    /// <summary>The site's base address, without a trailing '/'; none when no site is set.</summary>
+    public static string? SiteAddress
     {
         get => siteAddress;
-        set => siteAddress = value.TrimEnd('/');
+        set => siteAddress = string.IsNullOrWhiteSpace(value) ? null : value.TrimEnd('/');
     }
 
-    public static string PrivacyPolicy => SiteAddress + PrivacyPolicyPath;
+    public static string? PrivacyPolicy => SiteAddress is null ? null : SiteAddress + PrivacyPolicyPath;
 
-    public static string Terms => SiteAddress + TermsPath;
+    public static string? Terms => SiteAddress is null ? null : SiteAddress + TermsPath;
 
     static string? FromEnvironment()
     {

@@ -58,12 +58,12 @@ public sealed class SceneUnloadResControl : Behaviour
 
     /// <summary>
     /// A pack that cannot be opened now (gone from the cache, damaged) leaves the loader where it
-    /// is; the hop scene has no way out of its own, so the child is taken back to the menu.
+    /// is; the hop scene has no way out of its own, so the child is taken back to the menu, which
+    /// offers a damaged pack's download again.
     /// </summary>
     static void OpenPackScene(BundleTypes kind)
     {
-        AssetBundles.LoadSceneFromBundle(kind);
-        if (AssetBundles.IsBundleAlreadyLoaded(kind, out _)) return;
+        if (AssetBundles.LoadSceneFromBundle(kind)) return;
         EngineLog.LogError($"the scene of {kind} cannot open; back to the menu");
         SceneLoader.LoadAsync(MenuScene);
     }

@@ -17,8 +17,8 @@ namespace Playroom.App.Shell.Startup;
 /// <summary>
 /// First-run setup, inside "Start Menu Panel" so it starts only when the menu opens that panel:
 /// language, policy, the product wizard's pass that fetches the narration, then the main menu.
-/// Setup ends whenever the download queue does, also when the narration could not be fetched;
-/// "FirstPopUp" is sent only once the narration is cached, so a start without it runs setup again.
+/// Setup ends whenever the download queue does, also when the narration could not be fetched:
+/// once no popup is open "FirstPopUp" brings the welcome that asks the child's name.
 /// </summary>
 public sealed class SetupMenu : MonoBindingRoom
 {
@@ -40,8 +40,9 @@ public sealed class SetupMenu : MonoBindingRoom
         AssetBundles.DownloadFinished += HideStartMenu;
         LanguagePanel.ShowFirst(OnLanguageAccepted);
         b_AcceptPoliticButton?.OnClick.AddListener(OnPolicyAccepted);
-        b_PrivacyPolicyButton?.OnClick.AddListener(() => SystemBrowser.Open(PolicyLinks.PrivacyPolicy));
-        b_TermsOfUseButton?.OnClick.AddListener(() => SystemBrowser.Open(PolicyLinks.Terms));
+        // The app's own texts, with the makers' page a button away where their site is set.
+        b_PrivacyPolicyButton?.OnClick.AddListener(PolicyPopUp.ShowPrivacy);
+        b_TermsOfUseButton?.OnClick.AddListener(PolicyPopUp.ShowTerms);
     }
 
     protected override void OnDestroy() => AssetBundles.DownloadFinished -= HideStartMenu;
@@ -86,9 +87,10 @@ public sealed class SetupMenu : MonoBindingRoom
         // A failure popup keeps setup on screen until the user has read and closed it.
         while (b_PopUpBackground.Exists() && b_PopUpBackground!.SceneObject.ActiveInHierarchy) yield return Wait.Seconds(PopUpPollSeconds);
         var voice = LanguagePanel.GetVoiceBundleByLanguage();
-        var voiceCached = AssetBundles.GetBundleInfo(voice, out _);
         b_StartMenuPanel?.SceneObject.SetActive(false);
-        if (voiceCached) MessageBroker.InvokeStr(FirstPopUpMessage);
-        else EngineLog.LogWarning($"SetupMenu: {voice} is missing; first-run setup runs again at the next start");
+        // Setup is over either way: the welcome asks the child's name. Narration that could not be
+        // fetched is asked for by the menu's pack check at the next start.
+        if (!AssetBundles.GetBundleInfo(voice, out _)) EngineLog.LogWarning($"SetupMenu: {voice} is missing; the menu asks for it at the next start");
+        MessageBroker.InvokeStr(FirstPopUpMessage);
     }
 }

@@ -72,7 +72,8 @@ public static class CardTiles
         return button;
     }
 
-    static void Picture(SceneObject tile, CardPicture picture, Vector2 anchor, Vector2 position, float diameter)
+    /// <summary>A card's round picture in its white ring; the pack scenes show the launched card's the same way.</summary>
+    public static SceneObject Picture(SceneObject tile, CardPicture picture, Vector2 anchor, Vector2 position, float diameter)
     {
         var ring = UiObjects.Create("Picture Ring", tile);
         ring.Place(anchor, position, new Vector2(diameter + 16, diameter + 16), new Vector2(0.5f, anchor.Y > 0.9f ? 1 : 0.5f));
@@ -89,6 +90,7 @@ public static class CardTiles
         var art = image.AddComponent<Image>();
         art.Texture = CardPictures.Of(picture);
         art.RaycastTarget = false;
+        return ring;
     }
 
     static Label Caption(SceneObject tile, string key, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)

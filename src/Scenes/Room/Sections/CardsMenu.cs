@@ -31,16 +31,21 @@ public static class CardsMenu
         var veil = panel.AddComponent<Image>();
         veil.Color = Color.FromHex("#1B1440").WithAlpha(0.55f);
 
-        // The title's own ribbon covers the menu's greeting, which would read through the veil.
+        // The title's ribbon keeps clear of the back button in the corner, and goes with the
+        // title when an open section fades it out.
+        var ribbonSize = new Vector2(1160, 150);
         var ribbon = UiObjects.Create("Title Ribbon", panel);
-        ribbon.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1500, 150), new Vector2(0.5f, 1));
+        ribbon.Place(new Vector2(0.5f, 1), new Vector2(0, -40), ribbonSize, new Vector2(0.5f, 1));
         var ribbonImage = ribbon.AddComponent<Image>();
-        ribbonImage.Sprite = MenuArt.RoundedRect(1500, 150, 75);
+        ribbonImage.Sprite = MenuArt.RoundedRect((int)ribbonSize.X, (int)ribbonSize.Y, 75);
         ribbonImage.Color = MenuWidgets.Violet;
         ribbonImage.RaycastTarget = false;
         var title = SetupTexts.Text(panel, SelectCardButton.CaptionName, CardTiles.Table, "CardsTitle", 80, Color.White, TextStyle.Bold);
-        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -115), new Vector2(900, 120));
+        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -115), new Vector2(ribbonSize.X - 100, 120));
         title.SceneObject.AddComponent<BindingText>();
+        var follow = ribbon.AddComponent<BackdropFollowsText>();
+        follow.text = title;
+        follow.backdrop = ribbonImage;
 
         var columns = UiObjects.Create("Section Cards", panel);
         ((RectTransform)columns.Transform).Stretch();

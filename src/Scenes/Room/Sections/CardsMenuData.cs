@@ -66,6 +66,17 @@ public static class CardsMenuData
         }),
     };
 
+    /// <summary>
+    /// The tile or card that opens <paramref name="kind"/>: the one named <paramref name="preferred"/>
+    /// when it opens that kind (the one the child pressed), else the first; none when no tile does.
+    /// </summary>
+    public static TileEntry? TileFor(BundleTypes kind, string? preferred)
+    {
+        var opening = Sections.SelectMany(s => s.Cards).Concat(Lists.SelectMany(l => l.Tiles))
+            .Where(t => t.Opens?.Bundle == kind).ToList();
+        return opening.FirstOrDefault(t => t.Name == preferred) ?? opening.FirstOrDefault();
+    }
+
     public static readonly IReadOnlyList<ContentListEntry> Lists = new ContentListEntry[]
     {
         new(CardTable.GlobeSpace, new TileEntry[]

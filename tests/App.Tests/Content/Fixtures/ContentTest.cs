@@ -88,6 +88,19 @@ public abstract class ContentTest : IDisposable
         StartApp(waitForInit);
     }
 
+    /// <summary>The app's texts in the shipped folder, where the app finds them.</summary>
+    protected void ShipTexts()
+    {
+        var from = Path.Combine(AppContext.BaseDirectory, "data", "l10n");
+        var to = Path.Combine(ShippedFolder, "l10n");
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
     /// <summary>A port nothing listens on: one the system just handed out and took back.</summary>
     protected static int DeadPort()
     {

@@ -15,8 +15,7 @@ public abstract class RoomContentTest : ContentTest
 {
     protected RoomContentTest()
     {
-        // The room's texts come from the shipped folder, as in the app.
-        CopyFolder(Path.Combine(AppContext.BaseDirectory, "data", "l10n"), Path.Combine(ShippedFolder, "l10n"));
+        ShipTexts();
         NavigationHistory.ClearNavigationHistory();
         AddedProducts.globes.Clear();
         AddedProducts.maps.Clear();
@@ -61,14 +60,4 @@ public abstract class RoomContentTest : ContentTest
     protected IEnumerable<string> FetchedPacks() => Server.Requests.Entries
         .Where(e => e.StartsWith("GET /content/", StringComparison.Ordinal) && !e.EndsWith(".manifest", StringComparison.Ordinal))
         .Select(e => e["GET /content/".Length..].Split('-')[0]);
-
-    static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
-    }
 }

@@ -1,0 +1,60 @@
+using Playroom.Platform.Packs;
+using Playroom.Platform.Rendering;
+using Playroom.Scenes.Art.Maps;
+
+namespace Playroom.PackBuilder;
+
+/// <summary>
+/// Makes the political and the physical world map from the installed geography into a folder
+/// (build/maps), for the packs and for the app's menu. The maps are made again only when what they
+/// are made from changed, which a stamp file beside them records.
+/// </summary>
+public static class WorldMapBuild
+{
+    public const int Width = 2048, Height = 1024;
+    // Raise when the drawing changes, so maps made by an older builder are made again.
+    const int DrawingVersion = 2;
+    const string StampName = "maps.stamp";
+
+    /// <summary>Makes the maps if needed and returns one line that says what they were made from.</summary>
+    public static string Build(string folder, string searchFrom)
+    {
+        var atlas = WorldMapSources.FindAtlas(searchFrom);
+        if (atlas is null)
+            return "maps: world-atlas is not installed (tools/ensure-deps.sh installs it): the app draws its own maps";
+        var hasColours = File.Exists(WorldMapSources.EarthColoursPath);
+        var stamp = $"world-atlas {WorldMapSources.AtlasVersion(atlas)} {WorldMapSources.CountriesFile}; "
+            + $"earth colours {(hasColours ? new FileInfo(WorldMapSources.EarthColoursPath).Length.ToString() : "none")}; {Width}x{Height}; drawing {DrawingVersion}";
+        var said = hasColours
+            ? "maps: Natural Earth countries (world-atlas) and stellarium-data's earth colours"
+            : "maps: Natural Earth countries (world-atlas); stellarium-data is missing, so the physical map's colours are drawn";
+        var stampPath = Path.Combine(folder, StampName);
+        if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp
+            && File.Exists(Path.Combine(folder, WorldMapFiles.PoliticalName)) && File.Exists(Path.Combine(folder, WorldMapFiles.PhysicalName)))
+            return said + " (unchanged)";
+
+        Directory.CreateDirectory(folder);
+        var topology = Topology.Read(Path.Combine(atlas, WorldMapSources.CountriesFile));
+        Texture? colours = null;
+        if (hasColours)
+        {
+            try { colours = PngDecoder.Decode(File.ReadAllBytes(WorldMapSources.EarthColoursPath)); }
+            catch (Exception e) when (e is IOException or InvalidDataException)
+            {
+                said = $"maps: stellarium-data's earth colours could not be read ({e.Message}), so the physical map's colours are drawn";
+            }
+        }
+        Write(folder, WorldMapFiles.PoliticalName, PoliticalMap.Paint(topology, Width, Height));
+        Write(folder, WorldMapFiles.PhysicalName, PhysicalMap.Paint(topology, colours, Width, Height));
+        File.WriteAllText(stampPath, stamp);
+        return said;
+    }
+
+    static void Write(string folder, string name, Texture texture)
+    {
+        var path = Path.Combine(folder, name);
+        var temp = path + ".tmp";
+        File.WriteAllBytes(temp, PngEncoder.Encode(texture));
+        File.Move(temp, path, overwrite: true);
+    }
+}
