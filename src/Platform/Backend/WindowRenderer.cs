@@ -36,6 +36,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     readonly ScaledView view = new();
     readonly ResolutionScaler scaler = ResolutionScaler.FromSetting(Environment.GetEnvironmentVariable(ResolutionScaler.Variable));
     readonly List<Camera> cameras = new();
+    bool drewView;
     float loggedScale = 1f;
     long loggedScaleAt;
     Shader shader;
@@ -79,7 +80,9 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     /// </summary>
     public void FrameDone(double workMs, bool logScale)
     {
-        scaler.Add(workMs, 1000.0 / Math.Max(1, AppSettings.TargetFrameRate));
+        // Only frames that drew the sharp 3D view say what its scale costs: under a full-window page
+        // or the blur the scale changes nothing, and the view should come back as it was.
+        if (drewView) scaler.Add(workMs, 1000.0 / Math.Max(1, AppSettings.TargetFrameRate));
         if (!logScale || scaler.Scale == loggedScale) return;
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         if (loggedScaleAt != 0 && System.Diagnostics.Stopwatch.GetElapsedTime(loggedScaleAt, now).TotalSeconds < 1) return;
@@ -90,16 +93,20 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
 
     public void Render(Engine engine)
     {
+        var recordTo = capturePath is null ? null : Environment.GetEnvironmentVariable(FrameRecorder.Variable);
+        if (!string.IsNullOrEmpty(recordTo)) FrameRecorder.Current = new FrameRecorder();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var cover = OpaqueCover.Topmost(new Maths.Rect(0, 0, Screen.Width, Screen.Height));
         CollectCameras(cover is not null);
         var strength = cameras.Count > 0 ? BackgroundBlur.FrameStrength : 0f;
+        drewView = false;
         if (strength > 0f) DrawBlurred(width, height, strength, engine.Clock.Time);
         else
         {
             blur.Forget();
+            drewView = cameras.Count > 0;
             var scale = scaler.Scale;
             if (scale < 1f && cameras.Count > 0 && view.Begin(width, height, scale))
             {
@@ -110,6 +117,12 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         }
         Rlgl.Viewport(0, 0, width, height);
         ui.Draw(cover);
+        if (FrameRecorder.Current is { } recorder)
+        {
+            FrameRecorder.Current = null;
+            recorder.Save(recordTo!, width, height);
+            EngineLog.Log($"frame recorded: {recordTo}");
+        }
         if (capturePath is not null) Capture(capturePath);
         capturePath = null;
         // The host paces the frames itself, so this only swaps and reads input.
@@ -189,6 +202,8 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(cam.View));
         Rlgl.EnableDepthTest();
+        FrameRecorder.Current?.Camera(x, screenH - y - h, w, h, cam.Clear is CameraClear.Color or CameraClear.Skybox,
+            cam.Clear == CameraClear.DepthOnly, ToRl(cam.Background), proj, Matrix4x4.Transpose(cam.View));
 
         SetLight();
         var camPos = cam.Transform.Position;
@@ -207,9 +222,11 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
             : b.dist.CompareTo(a.dist));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        FrameRecorder.Current?.TransparentPhase();
         foreach (var (r, _) in transparent) DrawMesh(r, cam, h);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        FrameRecorder.Current?.CameraEnd();
 
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -226,6 +243,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         Raylib.SetShaderValue(shader, locSunDir, dir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, locSunColor, new Vector3(sun.R, sun.G, sun.B), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, locAmbient, new Vector3(amb.R, amb.G, amb.B), ShaderUniformDataType.Vec3);
+        FrameRecorder.Current?.Light(dir, new Vector3(sun.R, sun.G, sun.B), new Vector3(amb.R, amb.G, amb.B));
     }
 
     /// <summary>Draws one renderer, a round mesh in the detail its size in the view of <paramref name="viewHeight"/> pixels needs.</summary>
@@ -240,6 +258,8 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         if (shader.Id != 0) Raylib.SetShaderValue(shader, locUnlit, m.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(toWorld));
+        FrameRecorder.Current?.Mesh(shape, Matrix4x4.Transpose(toWorld), material.Maps[(int)MaterialMapIndex.Albedo].Color,
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id, m.Unlit, m.DoubleSided);
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 

@@ -99,9 +99,13 @@ public static class ProductWizardArt
     {
         if (drawn.TryGetValue(key, out var known)) return known;
         var tex = new Texture(width, height) { Name = key };
-        for (var y = 0; y < height; y++)
+        // The painters are pure functions of the point, so rows paint side by side: the wizard's
+        // pictures are built with the menu room, and one at a time they held up its first frame.
+        Parallel.For(0, height, y =>
+        {
             for (var x = 0; x < width; x++)
                 tex.SetPixel(x, y, paint((x + 0.5f) / width, (y + 0.5f) / height));
+        });
         tex.Changed();
         return drawn[key] = new Sprite(tex);
     }
