@@ -25,6 +25,7 @@ public sealed class CanvasSlides : Behaviour
 
     int count;
     bool started;
+    SignalBindings? follows;
 
     /// <summary>The warp to the Earth has ended: the Moon door may open. A new trip clears it.</summary>
     public static bool readyToGoToMoon
@@ -67,23 +68,20 @@ public sealed class CanvasSlides : Behaviour
     {
         if (!started) return;
         Data_SpaceShip.onSwitchStage -= SwitchStage;
-        bttn_OK.onClick.Unsubscribe(ClickOK);
-        state_planet_Arrangement_finish.onCompletePlanet.Unsubscribe(ShowPlanetsPlaced);
-        state_holderPhoto_Empty.onCompletePhotos.Unsubscribe(ShowPhotosPlaced);
-        state_planet_goToMoon.onEndOfWarp.Unsubscribe(SetText_GoToMoon);
-        state_planet_GoToPlanet.onEndOfWarp.Unsubscribe(DisableSlides);
-        state_universeShip_GoToUniverse.onEndOfWarp.Unsubscribe(DisableSlides);
+        follows?.Off();
     }
 
     void Follow()
     {
         Data_SpaceShip.onSwitchStage += SwitchStage;
-        bttn_OK.onClick.Subscribe(ClickOK);
-        state_planet_Arrangement_finish.onCompletePlanet.Subscribe(ShowPlanetsPlaced);
-        state_holderPhoto_Empty.onCompletePhotos.Subscribe(ShowPhotosPlaced);
-        state_planet_goToMoon.onEndOfWarp.Subscribe(SetText_GoToMoon);
-        state_planet_GoToPlanet.onEndOfWarp.Subscribe(DisableSlides);
-        state_universeShip_GoToUniverse.onEndOfWarp.Subscribe(DisableSlides);
+        follows ??= new SignalBindings()
+            .Add(bttn_OK.onClick, ClickOK)
+            .Add(state_planet_Arrangement_finish.onCompletePlanet, ShowPlanetsPlaced)
+            .Add(state_holderPhoto_Empty.onCompletePhotos, ShowPhotosPlaced)
+            .Add(state_planet_goToMoon.onEndOfWarp, SetText_GoToMoon)
+            .Add(state_planet_GoToPlanet.onEndOfWarp, DisableSlides)
+            .Add(state_universeShip_GoToUniverse.onEndOfWarp, DisableSlides);
+        follows.On();
         SwitchStage();
     }
 
