@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playroom.Platform.Hosting;
+using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Time;
 
@@ -59,15 +60,53 @@ public sealed class EventSystem : IFrameService
         }
     }
 
-    /// <summary>The topmost graphic that catches the pointer at this window pixel, or none.</summary>
+    /// <summary>
+    /// A ray that stands in for the pointer on world panels (the gaze of a stereo view); null uses the
+    /// ray from the main camera through the pointer.
+    /// </summary>
+    public Ray? GazeRay { get; set; }
+
+    /// <summary>
+    /// The topmost graphic that catches the pointer at this window pixel, or none: overlay canvases
+    /// first, then the canvases over the camera view under the pointer, then the nearest world panel
+    /// the pointer's ray (or the gaze) meets.
+    /// </summary>
     public Graphic? Raycast(Vector2 pixel)
     {
-        if (!Screen.SafeArea.Contains(pixel)) return null;
         if (Engine.IsRunning) CanvasUpdater.Current.Refresh(false);
-        Canvas.CollectDrawOrder(canvases);
-        for (var i = canvases.Count - 1; i >= 0; i--)
-            if (HitTree(canvases[i].SceneObject, pixel, true) is { } g) return g;
-        return null;
+        var onScreen = Screen.SafeArea.Contains(pixel);
+        if (onScreen)
+        {
+            Canvas.CollectDrawOrder(canvases, CanvasRenderMode.Overlay);
+            for (var i = canvases.Count - 1; i >= 0; i--)
+                if (HitTree(canvases[i].SceneObject, pixel, true) is { } g) return g;
+            Canvas.CollectDrawOrder(canvases, CanvasRenderMode.CameraView);
+            for (var i = canvases.Count - 1; i >= 0; i--)
+            {
+                var cam = canvases[i].Camera!;
+                if (cam.Target is not null) continue; // drawn off-screen: not under the pointer
+                var r = cam.PixelRect;
+                if (!r.Contains(pixel)) continue;
+                if (HitTree(canvases[i].SceneObject, pixel - new Vector2(r.X, r.Y), true) is { } g) return g;
+            }
+        }
+        Ray? ray = GazeRay ?? (onScreen ? Camera.Main?.ScreenPointToRay(pixel) : null);
+        return ray is { } world ? RaycastPanels(world) : null;
+    }
+
+    Graphic? RaycastPanels(Ray ray)
+    {
+        Graphic? best = null;
+        var nearest = float.PositiveInfinity;
+        foreach (var panel in WorldCanvasPanel.AllEnabled)
+        {
+            if (!panel.IsActiveAndEnabled || panel.Canvas is not { IsActiveAndEnabled: true, RenderMode: CanvasRenderMode.World } canvas) continue;
+            if (!panel.RaycastPixel(ray, out var at, out var distance) || distance >= nearest) continue;
+            if (HitTree(canvas.SceneObject, at, true) is not { } g) continue;
+            best = g;
+            nearest = distance;
+        }
+        return best;
     }
 
     public void Tick(FrameClock clock)
