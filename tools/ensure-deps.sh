@@ -9,8 +9,9 @@ have_pkg() { dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok
 
 # The window draws through Mesa's OpenGL; text uses DejaVu Sans; tests open the window under Xvfb;
 # the voice packs are spoken by espeak-ng when they are built; the voice service speaks its answers
-# with espeak-ng and encodes them to MP3 with lame.
-for p in fonts-dejavu-core libgl1 libgl1-mesa-dri xvfb xauth espeak-ng lame; do
+# with espeak-ng and encodes them to MP3 with lame; the facts' emoji are the pictures of the
+# Noto colour emoji font.
+for p in fonts-dejavu-core fonts-noto-color-emoji libgl1 libgl1-mesa-dri xvfb xauth espeak-ng lame; do
   have_pkg "$p" || need+=("$p")
 done
 

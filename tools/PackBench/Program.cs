@@ -56,6 +56,7 @@ try
         host.Scenes.LoadNow(0);
         var paced = mode == "paced";
         var frame = 1.0 / AppSettings.TargetFrameRate;
+        var started = Stopwatch.GetTimestamp();
         var watch = Stopwatch.StartNew();
         var last = 0.0;
         var next = frame;
@@ -65,10 +66,8 @@ try
             host.Step((float)Math.Max(now - last, 1e-4));
             last = now;
             if (!paced) { if (host.Engine.MainThread.PendingCount == 0) Thread.Sleep(0); continue; }
-            // Sleep out the rest of the frame as a 60 fps window does.
-            var wait = next - watch.Elapsed.TotalSeconds;
-            if (wait > 0.002) Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
-            while (watch.Elapsed.TotalSeconds < next) Thread.SpinWait(50);
+            // Wait out the rest of the frame as a 60 fps window does, taking in replies as they come.
+            host.Engine.IdleUntil(started + (long)(next * Stopwatch.Frequency));
             next = Math.Max(next + frame, watch.Elapsed.TotalSeconds);
         }
     }

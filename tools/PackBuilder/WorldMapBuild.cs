@@ -13,7 +13,7 @@ public static class WorldMapBuild
 {
     public const int Width = 2048, Height = 1024;
     // Raise when the drawing changes, so maps made by an older builder are made again.
-    const int DrawingVersion = 2;
+    const int DrawingVersion = 3;
     const string StampName = "maps.stamp";
 
     /// <summary>Makes the maps if needed and returns one line that says what they were made from.</summary>

@@ -448,10 +448,10 @@ public sealed class AssetBundleProvider : Behaviour
     /// <summary>The same checks as a task: true when reachable.</summary>
     public async Task<bool> CheckServerAccessAsync(bool alsoCheckServerConnection)
     {
-        InternetConnection? outcome = null;
-        StartRoutine(CheckServerAccess(r => outcome = r, alsoCheckServerConnection, PolledManifestTimeout));
-        while (outcome is null) await ClockDelay.Seconds(0.1f);
-        return outcome == InternetConnection.OK;
+        // Completes on the reply itself: no poll adds its period to every check.
+        var outcome = new TaskCompletionSource<InternetConnection>(TaskCreationOptions.RunContinuationsAsynchronously);
+        StartRoutine(CheckServerAccess(r => outcome.TrySetResult(r), alsoCheckServerConnection, PolledManifestTimeout));
+        return await outcome.Task == InternetConnection.OK;
     }
 
     public IEnumerator CheckInternetConnection(Action<bool>? result)

@@ -96,9 +96,26 @@ public static class AssetBundles
         provider.StartRoutine(RaiseWhenIdleAfter(0.2f));
     }
 
+    /// <summary>Free space in MB; a seam so a failing query can be tested.</summary>
+    internal static Func<long> FreeSpaceMb = AppFiles.FreeDiskSpaceMb;
+
+    /// <summary>The free space, or none when the system cannot say (the check then lets the pack through).</summary>
+    static long? FreeSpaceOrUnknown()
+    {
+        try
+        {
+            return FreeSpaceMb();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+        {
+            EngineLog.LogWarning($"free space unknown ({e.Message}); the download goes ahead");
+            return null;
+        }
+    }
+
     static void Enqueue(AssetBundleProvider provider, BundleTypes bundleType)
     {
-        var free = AppFiles.FreeDiskSpaceMb();
+        var free = FreeSpaceOrUnknown();
         var size = provider.GetBundleDownloadSize(bundleType).Size;
         if (free < size)
         {

@@ -21,7 +21,8 @@ public static class CheckInternet
     /// <summary>True when the connection (and, when asked, the content server) can be used.</summary>
     public static async Task<bool> ChechInternetConnection(bool alsoCheckServerConnection, bool noWaitScreen)
     {
-        bool? usable = null;
+        // Completes on the reply itself: no poll adds its period to every check.
+        var usable = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         var provider = Provider;
         void Start()
         {
@@ -29,21 +30,21 @@ public static class CheckInternet
             {
                 EngineLog.LogError("no content-pack provider: no connectivity check");
                 AssetBundles.Ui.ShowPopUp(NoInternetPopUp);
-                usable = false;
+                usable.TrySetResult(false);
                 return;
             }
             provider.CheckServerAccessAsync(r =>
             {
-                usable = r == InternetConnection.OK;
                 if (r != InternetConnection.OK) AssetBundles.Ui.ShowPopUp(NoInternetPopUp);
+                usable.TrySetResult(r == InternetConnection.OK);
             }, alsoCheckServerConnection);
         }
 
         if (noWaitScreen) Start();
         else AssetBundles.Ui.ShowWaiting(Start);
-        while (usable is null) await ClockDelay.Seconds(0.1f);
+        var ok = await usable.Task;
         AssetBundles.Ui.HideWaiting();
-        return usable.Value;
+        return ok;
     }
 
     /// <summary>Hands the callback straight to the provider's check: no overlay, no popup.</summary>

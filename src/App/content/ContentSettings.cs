@@ -35,6 +35,12 @@ public static class ContentSettings
         false;
 #endif
 
+    /// <summary>How long a pack reference may take; the connectivity check's server probe leans on it too.</summary>
+    public static readonly TimeSpan DefaultReferenceTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>The reference request's time-out: <see cref="DefaultReferenceTimeout"/> unless a test or a setting says otherwise.</summary>
+    public static TimeSpan ReferenceTimeout { get; set; } = DefaultReferenceTimeout;
+
     /// <summary>Sent with publishing requests only; empty means this client does not publish.</summary>
     public static string PublisherToken { get; set; } = "";
 

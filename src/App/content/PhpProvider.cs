@@ -19,7 +19,8 @@ public static class PhpProvider
     public const string TokenField = "publisherToken";
     public const string TokenHeader = "X-Publisher-Token";
     public const int UploadHeaderBytes = 64;
-    public static readonly TimeSpan ReferenceTimeout = TimeSpan.FromSeconds(5);
+    /// <summary>How long a pack reference may take (<see cref="ContentSettings.ReferenceTimeout"/>).</summary>
+    public static TimeSpan ReferenceTimeout => ContentSettings.ReferenceTimeout;
 
     /// <summary>The URL of the server script every operation goes to.</summary>
     public static string connectionString => ContentSettings.ServerAddress + ContentSettings.ScriptPath;

@@ -41,6 +41,7 @@ public sealed class DesktopHost
             Console.Error.WriteLine("cannot open a window: is a display available (DISPLAY set, or run under xvfb-run)?");
             return 3;
         }
+        WindowPlacement.FitToScreen();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the app's back key, not "quit"
         Raylib.SetWindowMinSize(640, 360);
         // No cap inside raylib: the loop waits itself, after the swap, so the work before it can be timed.
@@ -95,8 +96,8 @@ public sealed class DesktopHost
                 // how much headroom is left; the frame interval is what a player feels.
                 var workMs = Stopwatch.GetElapsedTime(start, renderer.DrawnAtTimestamp).TotalMilliseconds;
                 renderer.FrameDone(workMs, options.Stats);
-                var wait = 1.0 / fps - Stopwatch.GetElapsedTime(start).TotalSeconds;
-                if (wait > 0) Raylib.WaitTime(wait);
+                // The rest of the frame is waited out, taking in replies as they arrive.
+                engine.IdleUntil(start + Stopwatch.Frequency / fps);
                 var now = watch.Elapsed.TotalSeconds;
                 stats.Add((now - last) * 1000, workMs);
                 lastDelta = (float)Math.Max(now - last, 1e-4);

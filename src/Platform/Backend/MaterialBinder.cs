@@ -51,6 +51,7 @@ internal sealed unsafe class MaterialBinder : IDisposable
             if (p.SunColor >= 0) Raylib.SetShaderValue(p.Shader, p.SunColor, new Vector3(sun.R, sun.G, sun.B), ShaderUniformDataType.Vec3);
             if (p.Ambient >= 0) Raylib.SetShaderValue(p.Shader, p.Ambient, new Vector3(amb.R, amb.G, amb.B), ShaderUniformDataType.Vec3);
         }
+        FrameRecorder.Current?.Light(dir, new Vector3(sun.R, sun.G, sun.B), new Vector3(amb.R, amb.G, amb.B));
     }
 
     /// <summary>The raylib material to draw <paramref name="m"/> with, its uniforms set.</summary>

@@ -25,15 +25,26 @@ internal sealed class UiClipStack
         if (stack.Count == 0) return;
         stack.RemoveAt(stack.Count - 1);
         if (stack.Count > 0) Apply(stack[^1]);
-        else Raylib.EndScissorMode();
+        else End();
     }
 
     public void Reset()
     {
         if (stack.Count == 0) return;
         stack.Clear();
-        Raylib.EndScissorMode();
+        End();
     }
 
-    static void Apply(Rect r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, Math.Max(0, (int)r.Width), Math.Max(0, (int)r.Height));
+    static void Apply(Rect r)
+    {
+        int x = (int)r.X, y = (int)r.Y, w = Math.Max(0, (int)r.Width), h = Math.Max(0, (int)r.Height);
+        Raylib.BeginScissorMode(x, y, w, h);
+        FrameRecorder.Current?.Scissor(x, y, w, h);
+    }
+
+    static void End()
+    {
+        Raylib.EndScissorMode();
+        FrameRecorder.Current?.NoScissor();
+    }
 }

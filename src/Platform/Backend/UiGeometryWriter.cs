@@ -48,6 +48,7 @@ internal static class UiGeometryWriter
         Rlgl.TexCoord2f(uc.X, uc.Y); Rlgl.Vertex2f(c.X, c.Y);
         Rlgl.TexCoord2f(uc.X, uc.Y); Rlgl.Vertex2f(c.X, c.Y);
         Rlgl.End();
+        FrameRecorder.Current?.Quad(bound, tint, a, ua, b, ub, c, uc, c, uc);
     }
 
     /// <summary>A quad from its top-left, top-right, bottom-right and bottom-left corners, with the texture rectangle (u0,v0)-(u1,v1).</summary>
@@ -62,5 +63,6 @@ internal static class UiGeometryWriter
         Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(br.X, br.Y);
         Rlgl.TexCoord2f(uv1.X, uv0.Y); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
+        FrameRecorder.Current?.Quad(bound, tint, tl, uv0, bl, new Vector2(uv0.X, uv1.Y), br, uv1, tr, new Vector2(uv1.X, uv0.Y));
     }
 }

@@ -40,6 +40,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     readonly ScaledView view = new();
     readonly ResolutionScaler scaler = ResolutionScaler.FromSetting(Environment.GetEnvironmentVariable(ResolutionScaler.Variable));
     readonly List<Camera> cameras = new();
+    bool drewView;
     float loggedScale = 1f;
     long loggedScaleAt;
     /// <summary>One mesh to draw: a renderer's, or a world panel's quad.</summary>
@@ -87,7 +88,9 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     /// </summary>
     public void FrameDone(double workMs, bool logScale)
     {
-        scaler.Add(workMs, 1000.0 / Math.Max(1, AppSettings.TargetFrameRate));
+        // Only frames that drew the sharp 3D view say what its scale costs: under a full-window page
+        // or the blur the scale changes nothing, and the view should come back as it was.
+        if (drewView) scaler.Add(workMs, 1000.0 / Math.Max(1, AppSettings.TargetFrameRate));
         if (!logScale || scaler.Scale == loggedScale) return;
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         if (loggedScaleAt != 0 && System.Diagnostics.Stopwatch.GetElapsedTime(loggedScaleAt, now).TotalSeconds < 1) return;
@@ -98,6 +101,8 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
 
     public void Render(Engine engine)
     {
+        var recordTo = capturePath is null ? null : Environment.GetEnvironmentVariable(FrameRecorder.Variable);
+        if (!string.IsNullOrEmpty(recordTo)) FrameRecorder.Current = new FrameRecorder();
         MeshesDrawn = 0;
         particles.BeginFrame();
         Raylib.BeginDrawing();
@@ -105,6 +110,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var cover = OpaqueCover.Topmost(new Maths.Rect(0, 0, Screen.Width, Screen.Height));
         CollectCameras(cover is not null);
+        drewView = false;
         DrawCanvasTargets();
         foreach (var cam in cameras)
         {
@@ -120,6 +126,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         else
         {
             blur.Forget();
+            drewView = cameras.Count > 0;
             var scale = scaler.Scale;
             if (scale < 1f && any && view.Begin(width, height, scale))
             {
@@ -139,6 +146,12 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         }
         Rlgl.Viewport(0, 0, width, height);
         ui.Draw(cover);
+        if (FrameRecorder.Current is { } recorder)
+        {
+            FrameRecorder.Current = null;
+            recorder.Save(recordTo!, width, height);
+            EngineLog.Log($"frame recorded: {recordTo}");
+        }
         if (capturePath is not null) Capture(capturePath);
         capturePath = null;
         // The host paces the frames itself, so this only swaps and reads input.
@@ -262,6 +275,8 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(cam.View));
         Rlgl.EnableDepthTest();
+        FrameRecorder.Current?.Camera(x, screenH - y - h, w, h, cam.Clear is CameraClear.Color or CameraClear.Skybox,
+            cam.Clear == CameraClear.DepthOnly, ToRl(cam.Background), proj, Matrix4x4.Transpose(cam.View));
 
         materials.SetLight();
         var camPos = cam.Transform.Position;
@@ -290,10 +305,12 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
             : b.Distance.CompareTo(a.Distance));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        FrameRecorder.Current?.TransparentPhase();
         foreach (var item in transparent) DrawItemNow(item);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         particles.Draw(cam);
+        FrameRecorder.Current?.CameraEnd();
 
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -327,6 +344,8 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
             MeshesDrawn++;
         }
         if (m.DepthOnly) Rlgl.ColorMask(true, true, true, true);
+        else FrameRecorder.Current?.Mesh(item.Mesh, transform, material.Maps[(int)MaterialMapIndex.Albedo].Color,
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id, m.Unlit, m.DoubleSided);
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 

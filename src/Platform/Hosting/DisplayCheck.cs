@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Playroom.Platform.Hosting;
 
@@ -17,8 +18,26 @@ public static class DisplayCheck
     static readonly TimeSpan TcpWait = TimeSpan.FromSeconds(2);
 
     /// <summary>Null when a window can be tried on this process's display; otherwise why not.</summary>
-    public static string? Problem() =>
-        Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static string? Problem() => Problem(NativeVariable("DISPLAY"), NativeVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>
+    /// The variable as the window library will read it: from the C environment, which code in this
+    /// process may have changed since .NET took its own copy at start.
+    /// </summary>
+    static string? NativeVariable(string name)
+    {
+        try
+        {
+            return Marshal.PtrToStringUTF8(getenv(name));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return Environment.GetEnvironmentVariable(name);
+        }
+    }
+
+    [DllImport("libc", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    static extern IntPtr getenv(string name);
 
     public static string? Problem(string? display, string? waylandDisplay, string socketFolder = SocketFolder, int tcpBasePort = TcpBasePort)
     {

@@ -124,6 +124,27 @@ public sealed class Engine : IDisposable
         if (Store.IsDirty && Saving.ShouldTry(Clock.RealtimeSinceStartup)) SaveStore();
     }
 
+    /// <summary>
+    /// Waits between frames until <paramref name="deadline"/> (a <see cref="System.Diagnostics.Stopwatch"/>
+    /// timestamp), and meanwhile resumes the routines whose reply (a request, a task) comes in, the
+    /// moment it does: a chain of requests then goes at the network's pace, not one step a frame.
+    /// </summary>
+    public void IdleUntil(long deadline)
+    {
+        while (true)
+        {
+            MainThread.ClearPosted();
+            Routines.ResumeArrived();
+            var left = System.Diagnostics.Stopwatch.GetElapsedTime(System.Diagnostics.Stopwatch.GetTimestamp(), deadline);
+            if (left <= TimeSpan.Zero) return;
+            // The last stretch is spun: a sleep can overshoot by a millisecond, which a frame would feel.
+            if (left > SpinStretch) MainThread.WaitForPost(left - SpinStretch);
+            else Thread.SpinWait(64);
+        }
+    }
+
+    static readonly TimeSpan SpinStretch = TimeSpan.FromMilliseconds(1);
+
     void SaveStore()
     {
         try

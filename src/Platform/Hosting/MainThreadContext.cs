@@ -11,13 +11,27 @@ public sealed class MainThreadContext : SynchronizationContext
 {
     readonly ConcurrentQueue<(SendOrPostCallback callback, object? state)> queue = new();
     readonly int mainThreadId;
+    readonly ManualResetEventSlim posted = new();
 
     public MainThreadContext() => mainThreadId = Environment.CurrentManagedThreadId;
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
     public int PendingCount => queue.Count;
 
-    public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        queue.Enqueue((d, state));
+        posted.Set();
+    }
+
+    /// <summary>Forgets earlier posts, so the next <see cref="WaitForPost"/> waits for a new one.</summary>
+    internal void ClearPosted() => posted.Reset();
+
+    /// <summary>Sleeps until something is posted (a reply came in, a task finished) or the time is up.</summary>
+    internal void WaitForPost(TimeSpan timeout)
+    {
+        if (timeout > TimeSpan.Zero) posted.Wait(timeout);
+    }
 
     public override void Send(SendOrPostCallback d, object? state)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Net;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Time;
 
@@ -62,6 +63,35 @@ public sealed class RoutineScheduler
         routines.RemoveAll(r => !r.IsRunning);
     }
 
+    /// <summary>
+    /// Between frames: resumes the routines waiting for a reply (a request or a task) that is now in,
+    /// as often as that frees another, so a sequence of requests is not paced by frames. Waits for
+    /// frames, seconds or conditions are left to the frame's own passes.
+    /// </summary>
+    internal void ResumeArrived()
+    {
+        for (var round = 0; round < 1000; round++)
+        {
+            var moved = false;
+            foreach (var r in routines.ToArray())
+            {
+                if (!r.IsRunning || r.AtEndOfFrame || !IsReplyIn(r.Current)) continue;
+                Step(r);
+                moved = true;
+            }
+            routines.RemoveAll(r => !r.IsRunning);
+            if (!moved) return;
+        }
+    }
+
+    /// <summary>True for a reply wait whose reply is in; a request's result is taken in as it is asked.</summary>
+    static bool IsReplyIn(object? wait) => wait switch
+    {
+        HttpOperation op => op.Poll(),
+        Task t => t.IsCompleted,
+        _ => false,
+    };
+
     internal void ResumeEndOfFramePhase()
     {
         var snapshot = routines.ToArray();
@@ -74,8 +104,12 @@ public sealed class RoutineScheduler
         routines.RemoveAll(r => !r.IsRunning);
     }
 
+    /// <summary>How many replies already in a step takes at once before it leaves the rest to the next pass.</summary>
+    const int RepliesPerStep = 1000;
+
     void Step(Routine r)
     {
+        var taken = 0;
         while (r.IsRunning)
         {
             var top = r.Frames.Peek();
@@ -103,6 +137,8 @@ public sealed class RoutineScheduler
                 r.Frames.Push(nested);
                 continue;
             }
+            // A reply that is already in is taken at once: the routine goes on in the same step.
+            if (taken++ < RepliesPerStep && IsReplyIn(y)) continue;
             r.Current = y;
             r.ReadyAfterFrame = clock.FrameCount;
             r.AtEndOfFrame = y is Wait.EndOfFrameWait;

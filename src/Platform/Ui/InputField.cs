@@ -8,7 +8,9 @@ namespace Playroom.Platform.Ui;
 /// <summary>
 /// A one-line text box. Pressing it starts editing; typed characters go in at the caret, Backspace and
 /// Delete remove, the arrows, Home and End move the caret. Enter, or pressing elsewhere, ends the edit;
-/// Escape ends it with the text it had before. Text beyond the character limit is not taken.
+/// Escape ends it with the text it had before. Text beyond the character limit is not taken. A text
+/// longer than the box stays on its one line and scrolls sideways to keep the caret in view, clipped
+/// to the text's rectangle; when the edit ends it shows its start again.
 /// </summary>
 public sealed class InputField : Selectable
 {
@@ -88,8 +90,45 @@ public sealed class InputField : Selectable
     protected internal override void Awake()
     {
         base.Awake();
-        if (TextComponent is not null) TextComponent.RichText = false;
+        if (TextComponent is not null)
+        {
+            TextComponent.RichText = false;
+            TextComponent.Wrap = false;
+            // What scrolls out of the text's own rectangle is cut there, so the field's padding stays clear.
+            if (TextComponent.GetComponent<RectMask>() is null) TextComponent.SceneObject.AddComponent<RectMask>();
+        }
         ShowText();
+    }
+
+    protected internal override void LateUpdate() => KeepCaretInView();
+
+    float CaretWidthUnits(Label label, float room) => Math.Min(CaretWidth / Math.Max(label.Rect.ScaleFactor, 1e-3f), room / 2);
+
+    /// <summary>Scrolls a text wider than the box as little as keeps the caret inside it, and never so far that the box shows blank beside the text.</summary>
+    void KeepCaretInView()
+    {
+        if (TextComponent is not { } label) return;
+        var layout = label.Layout;
+        var shift = label.OffsetX;
+        var room = label.Rect.Size.X;
+        if (layout.Lines.Count == 0 || layout.Lines[0].Width <= room)
+        {
+            label.OffsetX = 0;
+            return;
+        }
+        var line = layout.Lines[0];
+        var left = line.X - shift;
+        var right = left + line.Width;
+        var next = -left;
+        if (IsFocused)
+        {
+            var caret = TextLayout.LocateCaret(layout, CaretPosition, TextMeasurer.Current).X - shift;
+            var margin = CaretWidthUnits(label, room);
+            next = shift;
+            if (caret + next > room - margin) next = room - margin - caret;
+            if (caret + next < 0) next = -caret;
+        }
+        label.OffsetX = Math.Clamp(next, Math.Min(room - right - (IsFocused ? CaretWidthUnits(label, room) : 0), -left), -left);
     }
 
     protected internal override void OnDisable()

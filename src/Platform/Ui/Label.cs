@@ -5,7 +5,10 @@ namespace Playroom.Platform.Ui;
 /// <summary>
 /// A line or block of text inside its rectangle, with rich-text tags (b, i, color, size, sprite) unless
 /// they are switched off. With auto-size on, the text takes the largest size between the minimum and
-/// maximum at which it fits. Layouts are cached until the text, its settings or its rectangle change.
+/// maximum at which it fits without splitting a word; where a word is too long for a line even at the
+/// minimum, the text goes on shrinking (to half the minimum at most) before the word is split. In a
+/// <see cref="TextSizeGroup"/> it takes the group's shared size. Layouts are cached until the text, its
+/// settings or its rectangle change.
 /// </summary>
 public sealed class Label : Graphic, ILayoutElement
 {
@@ -19,21 +22,28 @@ public sealed class Label : Graphic, ILayoutElement
     float fontSizeMax = 72;
     TextStyle fontStyle;
     SpriteSheet? spriteSheet;
+    TextSizeGroup? sizeGroup;
+    float offsetX;
 
     RichText? parsed;
     readonly TextLayoutResult layout = new();
     readonly TextLayoutResult scratch = new();
     readonly TextLayoutResult widthLayout = new();
     readonly TextLayoutResult heightLayout = new();
+    LayoutKey fitKey;
+    float fitSize;
     LayoutKey layoutKey;
     LayoutKey widthKey;
     LayoutKey heightKey;
 
     readonly record struct LayoutKey(
         RichText? Text, Vector2 Size, float FontSize, bool AutoSize, float Min, float Max, bool Wrap,
-        TextAnchor Alignment, TextStyle Style, float PixelsPerUnit, SpriteSheet? Sprites, ITextMeasurer? Measurer);
+        TextAnchor Alignment, TextStyle Style, float PixelsPerUnit, SpriteSheet? Sprites, ITextMeasurer? Measurer,
+        float Chosen = 0, float OffsetX = 0);
 
     public Label() => RaycastTarget = false;
+
+    protected internal override void OnDestroy() => SizeGroup = null;
 
     public string Text { get => text; set { if (Set(ref text, value ?? "")) parsed = null; } }
     /// <summary>The em size in canvas units (the size used when auto-size is off).</summary>
@@ -50,6 +60,22 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>Where <c>&lt;sprite=N&gt;</c> finds its sprites.</summary>
     public SpriteSheet? SpriteSheet { get => spriteSheet; set => _ = Set(ref spriteSheet, value); }
 
+    /// <summary>Moves every line sideways by this many canvas units: how a one-line field scrolls its text.</summary>
+    public float OffsetX { get => offsetX; set => _ = Set(ref offsetX, value); }
+
+    /// <summary>The labels this one shares its auto-size with, if any.</summary>
+    public TextSizeGroup? SizeGroup
+    {
+        get => sizeGroup;
+        set
+        {
+            if (sizeGroup == value) return;
+            sizeGroup?.Leave(this);
+            sizeGroup = value;
+            sizeGroup?.Join(this);
+        }
+    }
+
     /// <summary>The text with its tags read.</summary>
     public RichText Parsed => parsed ??= RichTextParser.Parse(text, richText);
 
@@ -59,10 +85,23 @@ public sealed class Label : Graphic, ILayoutElement
         get
         {
             var key = KeyFor(Rect.Size, wrap);
-            if (key != layoutKey) Rebuild(key);
+            if (key.AutoSize) key = key with { Chosen = ChosenSize(key) };
+            key = key with { OffsetX = offsetX };
+            if (key != layoutKey)
+            {
+                layoutKey = key;
+                TextLayout.Build(key.Text!, Settings(key, key.AutoSize ? key.Chosen : null), key.Measurer!, key.Sprites, layout);
+            }
             return layout;
         }
     }
+
+    /// <summary>The size auto-size finds for this label alone, before any group has its say.</summary>
+    internal float FittingFontSize => Fit(KeyFor(Rect.Size, wrap));
+
+    internal float LargestSize => Math.Max(fontSizeMin, fontSizeMax);
+
+    internal bool CountsInGroup => autoSize && Enabled && SceneObject.ActiveInHierarchy && Rect.Size.X > 0 && Rect.Size.Y > 0;
 
     /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or what auto-size chose.</summary>
     public float CurrentFontSize => Layout.FontSize;
@@ -117,28 +156,41 @@ public sealed class Label : Graphic, ILayoutElement
         alignment, fontStyle, Rect.ScaleFactor, spriteSheet, TextMeasurer.Current);
 
     static TextLayoutSettings Settings(in LayoutKey key, float? size = null) =>
-        new(size ?? key.FontSize, key.Size, key.Wrap, key.Alignment, key.Style, key.PixelsPerUnit);
+        new(size ?? key.FontSize, key.Size, key.Wrap, key.Alignment, key.Style, key.PixelsPerUnit, key.OffsetX);
 
-    void Rebuild(in LayoutKey key)
+    /// <summary>This label's own fitting size, or the group's shared share of its largest size where that is smaller.</summary>
+    float ChosenSize(in LayoutKey key)
     {
-        layoutKey = key;
-        var m = key.Measurer!;
-        if (!key.AutoSize)
-        {
-            TextLayout.Build(key.Text!, Settings(key), m, key.Sprites, layout);
-            return;
-        }
+        var own = Fit(key);
+        if (sizeGroup is null || !CountsInGroup) return own;
+        var ppu = key.PixelsPerUnit > 0 ? key.PixelsPerUnit : 1;
+        var shared = MathF.Floor(LargestSize * sizeGroup.Share() * ppu + 1e-3f) / ppu;
+        return Math.Min(own, Math.Max(shared, 1f / ppu));
+    }
+
+    float Fit(in LayoutKey key)
+    {
+        if (key == fitKey) return fitSize;
+        fitKey = key;
+        fitSize = FindFittingSize(key);
+        return fitSize;
+    }
+
+    float FindFittingSize(in LayoutKey key)
+    {
         var lo = Math.Min(key.Min, key.Max);
         var hi = Math.Max(key.Min, key.Max);
-        TextLayout.Build(key.Text!, Settings(key, hi), m, key.Sprites, layout);
-        if (!DoesNotFit(layout) || hi - lo < 0.01f) return;
-        TextLayout.Build(key.Text!, Settings(key, lo), m, key.Sprites, scratch);
-        if (DoesNotFit(scratch))
-        {
-            layout.CopyFrom(scratch);
-            return;
-        }
-        // The largest whole-pixel size that fits: finer steps would only rasterise more fonts.
+        if (Fits(key, hi, wholeWordsOnly: false) || hi - lo < 0.01f) return hi;
+        if (Largest(key, lo, hi, wholeWordsOnly: false) is { } size) return size;
+        // Even the smallest size splits a word or overflows. A split word reads worst of all, so the text
+        // shrinks on below its minimum, as far as half of it, until its longest word has a line of its own.
+        if (!Measure(key, lo).BreaksWords) return lo;
+        return Largest(key, lo / 2, lo, wholeWordsOnly: true) ?? lo;
+    }
+
+    /// <summary>The largest whole-pixel size from lo to hi that fits, if any: finer steps would only rasterise more fonts.</summary>
+    float? Largest(in LayoutKey key, float lo, float hi, bool wholeWordsOnly)
+    {
         var ppu = key.PixelsPerUnit > 0 ? key.PixelsPerUnit : 1;
         var a = (int)MathF.Ceiling(lo * ppu - 1e-3f);
         var b = (int)MathF.Floor(hi * ppu + 1e-3f);
@@ -146,17 +198,23 @@ public sealed class Label : Graphic, ILayoutElement
         while (a <= b)
         {
             var mid = (a + b) / 2;
-            TextLayout.Build(key.Text!, Settings(key, mid / ppu), m, key.Sprites, scratch);
-            if (DoesNotFit(scratch)) b = mid - 1;
-            else
+            if (Fits(key, mid / ppu, wholeWordsOnly))
             {
                 best = mid;
                 a = mid + 1;
             }
+            else b = mid - 1;
         }
-        TextLayout.Build(key.Text!, Settings(key, best >= 0 ? Math.Max(lo, best / ppu) : lo), m, key.Sprites, layout);
+        return best >= 0 ? Math.Max(lo, best / ppu) : null;
     }
 
     // Auto-size shrinks before it splits a word: "Settings" on two lines reads worse than smaller.
-    static bool DoesNotFit(TextLayoutResult r) => r.Overflows || r.BreaksWords;
+    bool Fits(in LayoutKey key, float size, bool wholeWordsOnly)
+    {
+        var r = Measure(key, size);
+        return !r.BreaksWords && (wholeWordsOnly || !r.Overflows);
+    }
+
+    TextLayoutResult Measure(in LayoutKey key, float size) =>
+        TextLayout.Build(key.Text!, Settings(key, size), key.Measurer!, key.Sprites, scratch);
 }

@@ -3,11 +3,14 @@ using Playroom.Platform.Rendering;
 namespace Playroom.Platform.Ui;
 
 /// <summary>
-/// Breaks a rich text into lines of styled runs. Lines break at blanks; a word that does not fit on a line
-/// of its own breaks between characters. Blanks at the end of a line do not count toward its width and
-/// blanks that start a wrapped line are dropped. Runs of one line share a baseline; lines are as tall as
-/// their tallest run. Measurements are made at the pixel size the text will be drawn at and kept in
-/// canvas units, so what is measured is what is drawn.
+/// Breaks a rich text into lines of styled runs. Lines break at blanks, after a hyphen between two letters
+/// ("VR-" / "trips") and at a soft hyphen (U+00AD), which then shows as "-" and is invisible otherwise; a
+/// word that still does not fit on a line of its own breaks between characters, as a last resort. A blank
+/// before closing punctuation (French "aventure !") or after an opening mark ("« Bonjour") does not break,
+/// so no line starts with a lone "!". Blanks at the end of a line do not count toward its width and blanks
+/// that start a wrapped line are dropped. Runs of one line share a baseline; lines are as tall as their
+/// tallest run. Measurements are made at the pixel size the text will be drawn at and kept in canvas
+/// units, so what is measured is what is drawn.
 /// </summary>
 public static class TextLayout
 {
@@ -35,6 +38,13 @@ public static class TextLayout
             breaker.PlaceText(run);
         }
         breaker.Finish();
+        if (breaker.ShownHyphens is { } shown)
+        {
+            // A soft hyphen where its line breaks is drawn as a hyphen; the others stay out of every run.
+            var chars = text.Plain.ToCharArray();
+            foreach (var at in shown) chars[at] = '-';
+            result.Plain = new string(chars);
+        }
         Measure(result, measurer, settings);
         return result;
     }
@@ -106,7 +116,7 @@ public static class TextLayout
         for (var li = 0; li < lines.Count; li++)
         {
             var line = lines[li];
-            var dx = (s.Size.X - line.Width) * across;
+            var dx = (s.Size.X - line.Width) * across + s.OffsetX;
             lines[li] = line with { X = dx, Top = line.Top + dy, Baseline = line.Baseline + dy };
             for (var k = line.FirstRun; k < line.FirstRun + line.RunCount; k++)
                 runs[k] = runs[k] with { X = runs[k].X + dx, Baseline = line.Baseline + dy };
@@ -129,6 +139,10 @@ public static class TextLayout
         int wordFirstRun;
         float wordStartX;
         bool softWrapped;
+        // A soft hyphen right after what was placed last, where the line may break with a "-".
+        SoftBreak? softBreak;
+        // The soft hyphen the current word began after: moving the word down shows it.
+        SoftBreak? wordSoftBreak;
 
         public LineBreaker(TextLayoutResult result, string plain, ITextMeasurer measurer, in TextLayoutSettings s)
         {
@@ -145,7 +159,15 @@ public static class TextLayout
             wordFirstRun = -1;
             wordStartX = 0;
             softWrapped = false;
+            softBreak = null;
+            wordSoftBreak = null;
+            ShownHyphens = null;
         }
+
+        readonly record struct SoftBreak(int At, float Size, TextStyle Style, Color? Colour);
+
+        /// <summary>The soft hyphens a line broke at, by their place in the plain text.</summary>
+        public List<int>? ShownHyphens { get; private set; }
 
         List<PlacedRun> Runs => result.Runs;
         int Line => result.Lines.Count;
@@ -174,12 +196,13 @@ public static class TextLayout
                 if (IsBlank(c))
                 {
                     while (j < end && IsBlank(plain[j])) j++;
-                    PlaceBlanks(i, j - i, size, style, run.Color);
+                    if (Glues(i, j)) PlaceWord(i, j - i, size, style, run.Color);
+                    else PlaceBlanks(i, j - i, size, style, run.Color);
                 }
                 else
                 {
                     while (j < end && !IsBlank(plain[j]) && plain[j] != '\n' && plain[j] != '\r') j++;
-                    PlaceWord(i, j - i, size, style, run.Color);
+                    PlaceToken(i, j, size, style, run.Color);
                 }
                 i = j;
             }
@@ -197,6 +220,54 @@ public static class TextLayout
         public void Finish() => EndLineAt(Runs.Count);
 
         static bool IsBlank(char c) => c == ' ' || c == '\t';
+
+        const char SoftHyphen = '\u00AD';
+
+        /// <summary>Marks no line may start with: a blank before them keeps them on the word they close (a dash too, as Russian sets it).</summary>
+        static bool ClosesUp(char c) => c is '!' or '?' or ':' or ';' or ',' or '.' or '%' or ')' or ']' or '}' or '»' or '›' or '…' or '—' or '–';
+
+        /// <summary>Marks no line may end with: a blank after them keeps them on the word they open.</summary>
+        static bool OpensUp(char c) => c is '«' or '‹' or '„' or '(' or '[' or '{' or '¿' or '¡';
+
+        /// <summary>Whether the blanks from <paramref name="start"/> to <paramref name="end"/> join the words beside them instead of parting them.</summary>
+        bool Glues(int start, int end) =>
+            (end < plain.Length && ClosesUp(plain[end])) || (start > 0 && OpensUp(plain[start - 1]));
+
+        /// <summary>
+        /// Places a run of non-blank characters as pieces that may part: after a hyphen between two letters
+        /// (the hyphen stays on the first line) and at a soft hyphen (which shows only where the line breaks).
+        /// </summary>
+        void PlaceToken(int start, int end, float size, TextStyle style, Color? colour)
+        {
+            var piece = start;
+            for (var k = start; k < end; k++)
+            {
+                var c = plain[k];
+                if (c == SoftHyphen)
+                {
+                    if (k > piece) PlaceWord(piece, k - piece, size, style, colour);
+                    piece = k + 1;
+                    if (k > start && piece < end) MaySoftBreak(k, size, style, colour);
+                }
+                else if (c is '-' or '\u2010' && k > start && k + 1 < end && char.IsLetter(plain[k - 1]) && char.IsLetter(plain[k + 1]))
+                {
+                    PlaceWord(piece, k + 1 - piece, size, style, colour);
+                    piece = k + 1;
+                    wordFirstRun = -1;
+                }
+            }
+            if (end > piece) PlaceWord(piece, end - piece, size, style, colour);
+        }
+
+        /// <summary>The line may break at the soft hyphen at <paramref name="at"/>, if its "-" still fits after what the line holds.</summary>
+        void MaySoftBreak(int at, float size, TextStyle style, Color? colour)
+        {
+            if (!wrap || x + Width("-", size, style) > limit + Slack) return;
+            wordFirstRun = -1;
+            softBreak = new SoftBreak(at, size, style, colour);
+        }
+
+        float Width(string s, float size, TextStyle style) => measurer.Measure(s.AsSpan(), size * ppu, style) / ppu;
 
         float Width(int start, int length, float size, TextStyle style) =>
             measurer.Measure(plain.AsSpan(start, length), size * ppu, style) / ppu;
@@ -225,14 +296,26 @@ public static class TextLayout
         void MakeRoom(float width)
         {
             if (!wrap || x + width <= limit + Slack || x <= 0) return;
-            if (wordFirstRun < 0) BreakLine(true);
+            if (wordFirstRun < 0)
+            {
+                if (softBreak is { } b) Runs.Add(HyphenRun(b, x));
+                BreakLine(true);
+            }
             else if (wordStartX > 0) MoveWordDown();
+        }
+
+        /// <summary>The "-" a line that breaks at a soft hyphen ends with.</summary>
+        PlacedRun HyphenRun(SoftBreak b, float at)
+        {
+            (ShownHyphens ??= new List<int>()).Add(b.At);
+            return new PlacedRun(Line, b.At, 1, at, 0, Width("-", b.Size, b.Style), b.Size, b.Style, b.Colour, -1, false);
         }
 
         void MoveWordDown()
         {
             var first = wordFirstRun;
             var shift = wordStartX;
+            if (wordSoftBreak is { } b) Runs.Insert(first++, HyphenRun(b, shift));
             EndLineAt(first);
             softWrapped = true;
             for (var k = first; k < Runs.Count; k++) Runs[k] = Runs[k] with { X = Runs[k].X - shift, Line = Line };
@@ -284,16 +367,19 @@ public static class TextLayout
             if (wordFirstRun >= 0) return;
             wordFirstRun = Runs.Count;
             wordStartX = x;
+            wordSoftBreak = softBreak;
         }
 
         void Emit(int start, int length, float width, float size, TextStyle style, Color? colour, int sprite, bool blank)
         {
+            softBreak = null;
             Runs.Add(new PlacedRun(Line, start, length, x, 0, width, size, style, colour, sprite, blank));
             x += width;
         }
 
         void BreakLine(bool soft)
         {
+            softBreak = null;
             EndLineAt(Runs.Count);
             x = 0;
             wordFirstRun = -1;

@@ -1,14 +1,27 @@
 using Playroom.Platform.Rendering;
+using Playroom.Scenes.Art.Maps;
 
 namespace Playroom.Scenes.Art;
 
 /// <summary>
-/// A cheerful stand-in for the world map: oceans, land masses from layered value noise, ice caps.
-/// Deterministic for a seed, so screenshots compare run to run.
+/// The world as a printed globe shows it: the political map the pack build made from real
+/// geography, at the size asked. Where that map is not installed, a cheerful stand-in: oceans,
+/// land masses from layered value noise, ice caps, deterministic for a seed.
 /// </summary>
 public static class EarthTexture
 {
     public static Texture Generate(int width = 512, int height = 256, int seed = 7)
+    {
+        if (WorldMapFiles.Political is { } map)
+        {
+            var fitted = MapResampler.Fit(map, width, height);
+            fitted.Name = "Earth";
+            return fitted;
+        }
+        return Drawn(width, height, seed);
+    }
+
+    static Texture Drawn(int width, int height, int seed)
     {
         var tex = new Texture(width, height) { Name = "Earth" };
         var ocean = Color.FromHex("#2E86DE"); var deep = Color.FromHex("#1B4F9C");

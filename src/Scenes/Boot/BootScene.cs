@@ -21,8 +21,13 @@ public static class BootScene
 {
     public const string Name = "ObbExtarct";
 
+    static int paintingAhead;
+
     public static void Build(Scene scene)
     {
+        // The boot screen waits over a second anyway: the wizard's pictures are painted meanwhile,
+        // off the main thread, so building the menu after it does not stall on them. Once a process.
+        if (Interlocked.Exchange(ref paintingAhead, 1) == 0) _ = Task.Run(Room.ProductWizardArt.PaintAhead);
         var camera = SceneObject.Create("Main Camera");
         camera.Tag = "MainCamera";
         var cam = camera.AddComponent<Camera>();
@@ -36,7 +41,8 @@ public static class BootScene
         label.Text = "Atlas Playroom";
         label.FontSize = 96;
         label.Color = Color.FromHex("#FFE08A");
-        BuildEmblem(canvas);
+        // No earth of its own here: the loading overlay fades in over this scene a quarter of a
+        // second in, and a second earth and moon under it would show through the fade.
 
         SceneObject.Create("Boot").AddComponent<ObbExtractor>();
         SceneObject.Create("LanguageEvents").AddComponent<LanguageEvents>();
@@ -46,6 +52,7 @@ public static class BootScene
 
         LoadingOverlay.Build();
         AwaitOverlay.Build();
+        SaveWarningOverlay.Build();
         StartContent();
     }
 
@@ -58,21 +65,5 @@ public static class BootScene
     {
         AssetBundles.Ui = new MenuContentUi();
         if (!AssetBundleProvider.instance.Exists()) AssetBundleProvider.CreateKept();
-    }
-
-    /// <summary>A small earth with the moon going round it, in case the first frames show before the overlay.</summary>
-    static void BuildEmblem(SceneObject canvas)
-    {
-        var centre = UiObjects.Create("Emblem", canvas);
-        centre.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -80), Vector2.Zero);
-        var earth = UiObjects.Create("Emblem Earth", centre);
-        earth.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240));
-        earth.AddComponent<Image>().Texture = OverlayPictures.Earth;
-        var moon = UiObjects.Create("Emblem Moon", centre);
-        moon.Place(new Vector2(0.5f, 0.5f), new Vector2(RotateLoading.OrbitRadius, 0), new Vector2(80));
-        moon.AddComponent<Image>().Texture = OverlayPictures.Moon;
-        var orbit = centre.AddComponent<RotateLoading>();
-        orbit.earthTransform = earth.Transform;
-        orbit.moonTransform = moon.Transform;
     }
 }

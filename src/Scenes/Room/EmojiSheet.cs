@@ -1,13 +1,15 @@
 using Playroom.App.Shell.Menu;
+using Playroom.Platform.Packs;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Ui;
 
 namespace Playroom.Scenes.Room;
 
 /// <summary>
-/// The facts' inline emoji, one small icon per <see cref="Emoji"/> member in its order, drawn in
-/// code: a coloured shape with a white mark on it. Hue, shape and mark come from the member's
-/// number, so no two icons are alike and a child can tell neighbouring emoji apart.
+/// The facts' inline emoji, one picture per <see cref="Emoji"/> member in its order: the colour
+/// emoji font's own picture where the system has the font, the flags and the astronaut painted
+/// here, and, for any the font lacks, a small icon drawn in code (a coloured shape with a white
+/// mark, from the member's number, so no two are alike).
 /// </summary>
 public static class EmojiSheet
 {
@@ -23,7 +25,33 @@ public static class EmojiSheet
     /// <summary>One sheet for the process: the label only reads it.</summary>
     public static SpriteSheet Shared => shared ??= Build();
 
-    public static SpriteSheet Build()
+    public static SpriteSheet Build() => Build(ColorEmojiFont.TryLoad());
+
+    public static SpriteSheet Build(ColorEmojiFont? font)
+    {
+        var icons = Icons();
+        var sprites = new List<Sprite>(Count);
+        foreach (var emoji in Enum.GetValues<Emoji>())
+        {
+            var i = (int)emoji;
+            var name = $"emoji {i}";
+            if (EmojiPictures.Of(emoji) is { } painted) sprites.Add(new Sprite(painted, name: name));
+            else if (FromFont(font, emoji) is { } picture) sprites.Add(new Sprite(picture, name: name));
+            else sprites.Add(icons.Get(i)!);
+        }
+        return new SpriteSheet(sprites, "emoji ");
+    }
+
+    static Texture? FromFont(ColorEmojiFont? font, Emoji emoji)
+    {
+        if (font is null || !EmojiCodePoints.Of.TryGetValue(emoji, out var codePoint)) return null;
+        var png = font.Png(codePoint);
+        if (png is null || !PngHeader.TryReadSize(png, out var w, out var h)) return null;
+        return Texture.FromEncoded(w, h, png);
+    }
+
+    /// <summary>The drawn stand-ins, one cell each.</summary>
+    static SpriteSheet Icons()
     {
         var rows = (Count + Columns - 1) / Columns;
         var texture = new Texture(Columns * Cell, rows * Cell) { Name = "Emoji" };

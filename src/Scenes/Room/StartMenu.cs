@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playroom.App.Broker;
+using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
@@ -121,6 +122,7 @@ public static class StartMenu
             select.language = language;
             select.selectedMark = SelectedRing(button.SceneObject, size);
         }
+        grid.AddComponent<TextResizer>();
 
         var accept = SetupTexts.Button(o, "Accept Language Button", Table, "Accept", MenuWidgets.Mint, new Vector2(480, 140), 56);
         accept.SceneObject.Place(new Vector2(1, 0), new Vector2(-140, 70), new Vector2(480, 140), new Vector2(1, 0));
@@ -156,8 +158,12 @@ public static class StartMenu
         text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(1300, 260));
 
         var linkSize = new Vector2(560, 130);
-        Linked(SetupTexts.Button(o, "Privacy Policy Button", Table, "PrivacyPolicy", MenuWidgets.Violet, linkSize, 48), new Vector2(-320, -120), linkSize);
-        Linked(SetupTexts.Button(o, "Terms Of Use Button", Table, "TermsOfUse", MenuWidgets.Violet, linkSize, 48), new Vector2(320, -120), linkSize);
+        var privacy = SetupTexts.Button(o, "Privacy Policy Button", Table, "PrivacyPolicy", MenuWidgets.Violet, linkSize, 48);
+        var terms = SetupTexts.Button(o, "Terms Of Use Button", Table, "TermsOfUse", MenuWidgets.Violet, linkSize, 48);
+        Linked(privacy, new Vector2(-320, -120), linkSize);
+        Linked(terms, new Vector2(320, -120), linkSize);
+        // The two links read as a pair: one caption size.
+        o.AddComponent<TextResizer>().buttonText.AddRange(new[] { privacy, terms }.Select(b => b.GetComponentInChildren<Label>(true)!));
 
         var accept = SetupTexts.Button(o, "AcceptPoliticButton", Table, "PolicyAccept", MenuWidgets.Mint, new Vector2(520, 150), 58);
         accept.SceneObject.Place(new Vector2(1, 0), new Vector2(-140, 70), new Vector2(520, 150), new Vector2(1, 0));

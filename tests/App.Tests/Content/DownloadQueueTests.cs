@@ -144,6 +144,80 @@ public sealed class DownloadQueueTests : ContentTest
         }
     }
 
+    // The reference request gives up at its own time-out (5 s unless set), not at the transport's 100 s.
+    [Fact]
+    public void AReferenceSlowerThanItsTimeOut_FailsTheDownloadAndTheServerCheck_AtTheTimeOut()
+    {
+        Assert.Equal(TimeSpan.FromSeconds(5), ContentSettings.DefaultReferenceTimeout);
+        Assert.Equal(ContentSettings.DefaultReferenceTimeout, PhpProvider.ReferenceTimeout);
+        Publish(BundleTypes.Globes);
+        Publish(BundleTypes.Galaxy);
+        StartApp();
+        ContentSettings.ReferenceTimeout = TimeSpan.FromSeconds(0.25);
+        Server.Faults.ReplyLatency = TimeSpan.FromSeconds(0.9);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.Equal(1, RunQueue(BundleTypes.Galaxy));
+        var gaveUpAfter = watch.Elapsed;
+
+        Assert.Equal(["DownloadFailed"], Ui.PopUps);
+        Assert.True(Logged("HttpError Error: " + Playroom.Platform.Net.HttpErrorText.Timeout), "not a time-out");
+        Assert.True(gaveUpAfter < TimeSpan.FromSeconds(0.85) + TimeSpan.FromSeconds(0.8), $"gave up after {gaveUpAfter}");
+        Assert.False(AssetBundles.GetBundleInfo(BundleTypes.Galaxy, out _));
+
+        InternetConnection? outcome = null;
+        CheckInternet.ChechInternetConnection(r => outcome = r, alsoCheckServerConnection: true);
+        Assert.True(Host.StepUntil(() => outcome is not null, 10));
+        Assert.Equal(InternetConnection.NoServerConnection, outcome);
+    }
+
+    // A pack already cached, queued while another downloads, must not end the running queue early.
+    [Fact]
+    public void ACachedPackQueuedMidDownload_RaisesNothing_UntilTheQueueEnds()
+    {
+        Publish(BundleTypes.Dinos);
+        Publish(BundleTypes.Galaxy, padding: 400_000);
+        StartApp();
+        RunQueue(BundleTypes.Dinos);
+        Server.Faults.PackBytesPerSecond = 400_000;
+        var finished = 0;
+        void OnFinished() => finished++;
+        AssetBundles.DownloadFinished += OnFinished;
+        try
+        {
+            AssetBundles.AddToDownloadQueue(BundleTypes.Galaxy);
+            Host.StepSeconds(0.1);
+            AssetBundles.AddToDownloadQueue(BundleTypes.Dinos);
+            Host.StepSeconds(0.4);
+            Assert.True(AssetBundles.IsDownloading, "the download ended too soon for this test");
+            Assert.Equal(0, finished);
+
+            Assert.True(Host.StepUntil(() => finished > 0, 20));
+            Host.StepSeconds(0.5);
+            Assert.Equal(1, finished);
+            Assert.True(AssetBundles.GetBundleInfo(BundleTypes.Galaxy, out _));
+        }
+        finally
+        {
+            AssetBundles.DownloadFinished -= OnFinished;
+        }
+    }
+
+    // A free-space query that throws means "unknown space": the pack is queued, nothing escapes.
+    [Fact]
+    public void AFailingFreeSpaceQuery_CountsAsUnknownSpace_AndThePackDownloads()
+    {
+        Publish(BundleTypes.Galaxy);
+        StartApp();
+        AssetBundles.FreeSpaceMb = () => throw new IOException("statvfs failed");
+
+        Assert.Equal(1, RunQueue(BundleTypes.Galaxy));
+
+        Assert.Empty(Ui.PopUps);
+        Assert.True(AssetBundles.GetBundleInfo(BundleTypes.Galaxy, out _));
+        Assert.True(Logged("free space unknown (statvfs failed); the download goes ahead", Playroom.Platform.Logging.LogLevel.Warning));
+    }
+
     [Fact]
     public void AnUpdate_KeepsTheOldPackUntilTheNewOneIsVerified_ThenReplacesIt()
     {

@@ -38,17 +38,26 @@ public sealed class EmojiTagsTests
     public void Named_tags_become_numbered_and_a_following_blank_moves_in_front(string fact, string shown) =>
         Assert.Equal(shown, EmojiTags.Number(fact));
 
-    [Fact]
-    public void The_sheet_holds_one_icon_per_emoji_and_no_two_look_alike()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_sheet_holds_one_picture_per_emoji_and_no_two_look_alike(bool withFont)
     {
-        var sheet = EmojiSheet.Build();
+        var font = withFont ? Playroom.Platform.Rendering.ColorEmojiFont.TryLoad() : null;
+        if (withFont) Assert.NotNull(font);
+        var sheet = EmojiSheet.Build(font);
 
         Assert.Equal(183, Enum.GetValues<Emoji>().Length);
         Assert.Equal(183, sheet.Count);
-        var looks = sheet.Sprites.Select(Pixels).ToList();
+        var looks = sheet.Sprites.Select(Look).ToList();
         Assert.Equal(looks.Count, looks.Distinct().Count());
         Assert.All(looks, l => Assert.Contains(l, c => c != '0'));
+        // With the font, every emoji that has a code point shows the font's own picture.
+        var fromFont = sheet.Sprites.Count(s => s.Texture.Encoded is not null);
+        Assert.Equal(withFont ? EmojiCodePoints.Of.Count : 0, fromFont);
     }
+
+    static string Look(Sprite sprite) => sprite.Texture.Encoded is { } png ? Convert.ToBase64String(png) : Pixels(sprite);
 
     static string Pixels(Sprite sprite)
     {

@@ -59,7 +59,7 @@ public sealed class MenuLayoutTests : IDisposable
             resizer.buttonText.Add(label);
         }
         host.StepFrames(2);
-        var sizes = resizer.buttonText.Select(t => t.FontSizeMax).Distinct().ToArray();
+        var sizes = resizer.buttonText.Select(t => t.CurrentFontSize).Distinct().ToArray();
         Assert.Single(sizes);
         Assert.True(sizes[0] < 60f);
 

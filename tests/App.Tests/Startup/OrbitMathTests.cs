@@ -46,14 +46,24 @@ public sealed class OrbitMathTests
     }
 
     [Fact]
-    public void The_boot_scenes_emblem_orbits_from_its_start()
+    public void The_plain_orbit_script_takes_its_radius_on_waking_and_orbits_from_its_start()
     {
-        using var stage = new OverlayStage(realBoot: true);
-        var orbit = SceneObject.FindObjectOfType<RotateLoading>()!;
+        using var host = new Playroom.Platform.Hosting.HeadlessHost();
+        RotateLoading? orbit = null;
+        host.Scenes.Register(new SceneDefinition("Orbit", _ =>
+        {
+            var earth = SceneObject.Create("Earth");
+            var moon = SceneObject.Create("Moon");
+            moon.Transform.SetParent(earth.Transform, false);
+            orbit = earth.AddComponent<RotateLoading>();
+            orbit.earthTransform = earth.Transform;
+            orbit.moonTransform = moon.Transform;
+        }));
+        host.Scenes.LoadNow("Orbit");
 
-        stage.Host.StepSeconds(0.2);
+        host.StepSeconds(0.2);
 
-        Assert.Equal(245f, orbit.radius);
+        Assert.Equal(245f, orbit!.radius);
         Assert.InRange(orbit.angle, 0.18f, 0.25f);
         var expected = OrbitMath.MoonOffset(245f, orbit.angle * orbit.speed);
         Assert.Equal(expected.X, orbit.moonTransform!.LocalPosition.X, 0.01f);

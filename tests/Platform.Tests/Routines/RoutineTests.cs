@@ -179,6 +179,62 @@ public sealed class RoutineTests
         Assert.Equal(Clock.FrameCount, resumedAt);
     }
 
+    [Fact]
+    public void Replies_already_in_are_taken_at_once_and_replies_between_frames_as_they_arrive()
+    {
+        using var host = Host(out var runner);
+        var taken = 0;
+        IEnumerator Ready()
+        {
+            for (var i = 0; i < 3; i++) yield return Task.CompletedTask;
+            taken = 3;
+        }
+        runner.StartRoutine(Ready());
+        Assert.Equal(3, taken);
+
+        // A chain of five requests, each sent when the one before is in; a thread answers each soon after.
+        var answered = 0;
+        IEnumerator Chain()
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var reply = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                _ = Task.Run(async () => { await Task.Delay(2); reply.SetResult(); });
+                yield return reply.Task;
+                answered++;
+            }
+        }
+        runner.StartRoutine(Chain());
+        var frame = Clock.FrameCount;
+        var deadline = System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency;
+        while (answered < 5 && System.Diagnostics.Stopwatch.GetTimestamp() < deadline)
+            host.Engine.IdleUntil(System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency / 100);
+
+        Assert.Equal(5, answered);
+        Assert.Equal(frame, Clock.FrameCount);
+    }
+
+    [Fact]
+    public void Waits_for_frames_seconds_and_conditions_are_left_to_the_frames_between_them()
+    {
+        using var host = Host(out var runner);
+        var resumed = 0;
+        IEnumerator Body()
+        {
+            yield return null;
+            resumed++;
+            yield return Wait.Until(() => true);
+            resumed++;
+        }
+        runner.StartRoutine(Body());
+        host.Engine.IdleUntil(System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency / 200);
+        Assert.Equal(0, resumed);
+        host.Step();
+        Assert.Equal(1, resumed);
+        host.Engine.IdleUntil(System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency / 200);
+        Assert.Equal(1, resumed);
+    }
+
     [Theory]
     [InlineData("Runner")]
     [InlineData("Rig")]

@@ -154,4 +154,39 @@ public sealed class InputFieldTests
         Assert.Equal("ok", f.Input.Text);
         Assert.Equal(new[] { "ok" }, f.Ends);
     }
+
+    [Fact]
+    public void ANameLongerThanTheField_StaysOnOneLine_AndScrollsToKeepTheCaretInside()
+    {
+        using var f = new Field();
+        f.Stage.Click(OnField);
+        f.Stage.Type("Александра-Виктория Иванова-Петрова");
+        f.Stage.Frame();
+
+        var layout = f.Label.Layout;
+        Assert.Single(layout.Lines);
+        Assert.True(layout.Lines[0].Width > 400, "the name should be wider than the field");
+        Assert.True(f.Label.GetComponent<RectMask>() is not null, "what lies outside the text's box must be clipped");
+        float Caret() => TextLayout.LocateCaret(f.Label.Layout, f.Input.CaretPosition, TextMeasurer.Current).X;
+        Assert.InRange(Caret(), 0, 400);
+        // The end of the text is at the field's right edge, not past it and not short of it.
+        Assert.InRange(layout.Lines[0].X + layout.Lines[0].Width, 390, 400);
+
+        f.Stage.Tap(Key.Home);
+        f.Stage.Frame();
+        Assert.Equal(0, f.Label.Layout.Lines[0].X, 3);
+        Assert.Equal(0, Caret(), 3);
+        for (var i = 0; i < 25; i++) f.Stage.Tap(Key.Right);
+        f.Stage.Frame();
+        Assert.InRange(Caret(), 0, 400);
+
+        f.Stage.Tap(Key.Enter);
+        f.Stage.Frame();
+        Assert.Equal(0, f.Label.Layout.Lines[0].X, 3);
+
+        f.Stage.Click(OnField);
+        f.Input.Text = "Аня";
+        f.Stage.Frame();
+        Assert.Equal(0, f.Label.OffsetX);
+    }
 }

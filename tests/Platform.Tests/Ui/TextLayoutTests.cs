@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playroom.Platform.Maths;
 using Playroom.Platform.Rendering;
+using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
 namespace Playroom.Platform.Tests.Ui;
@@ -38,6 +39,33 @@ public sealed class TextLayoutTests
         var r = Lay(text, width, wrap);
         Assert.Equal(lines.Split('|'), Lines(r));
         Assert.Equal(r.Lines.Count * 12, r.Height, 3);
+    }
+
+    [Theory]
+    // A blank before closing punctuation or a dash, or after an opening mark, holds its neighbours together.
+    [InlineData("ab cdef !", 40, "ab|cdef !")]
+    [InlineData("ab cd ?!", 35, "ab|cd ?!")]
+    [InlineData("abc de — fg", 35, "abc|de — fg")]
+    [InlineData("abc de — fg", 50, "abc de —|fg")]
+    [InlineData("« abcd » ef", 40, "« abcd »|ef")]
+    [InlineData("ab « cd »", 35, "ab|« cd »")]
+    // After a hyphen between letters the line may break; the hyphen stays on the first line.
+    [InlineData("abcdef-ghij", 40, "abcdef-|ghij")]
+    [InlineData("ab-cd", 100, "ab-cd")]
+    [InlineData("ab -cd", 20, "ab|-cd")]
+    // A soft hyphen is invisible unless its line breaks there, where it shows as "-".
+    [InlineData("abc\u00ADdefg", 100, "abcdefg")]
+    [InlineData("abcd\u00ADefgh", 30, "abcd-|efgh")]
+    [InlineData("ab\u00ADcd\u00ADef\u00ADgh", 30, "abcd-|efgh")]
+    [InlineData("abc\u00ADdef ghi", 45, "abcdef|ghi")]
+    // Where even the "-" finds no room, the word splits between characters, as the last resort.
+    [InlineData("abcdef\u00ADgh", 30, "abcdef|gh")]
+    public void Lines_BreakOnlyWhereTheLanguageAllows(string text, float width, string lines)
+    {
+        var r = Lay(text, width);
+        Assert.Equal(lines.Split('|'), Lines(r));
+        Assert.DoesNotContain('\u00AD', string.Concat(Lines(r)));
+        Assert.All(r.Lines, l => Assert.True(l.Width <= width + 1e-3f, $"a line {l.Width} wide in {width}"));
     }
 
     [Fact]
@@ -140,6 +168,59 @@ public sealed class TextLayoutTests
         Assert.False(label.Layout.BreaksWords);
         Assert.Single(label.Layout.Lines);
         Assert.True(label.CurrentFontSize < 24);
+    }
+
+    static Label Caption(UiStage stage, string text, Vector2 size, float min, float max)
+    {
+        var o = UiObjects.Create(text, stage.Canvas);
+        o.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var label = o.AddComponent<Label>();
+        label.Text = text;
+        label.AutoSize = true;
+        label.FontSizeMin = min;
+        label.FontSizeMax = max;
+        return label;
+    }
+
+    [Theory]
+    // 100 wide: a 16-letter word keeps whole at 12 (96 wide), below the minimum of 20, on its own line.
+    [InlineData("ab abcdefghijklmnop", 20, 40, 12, 2)]
+    // Half the minimum is as small as it goes: a word too long even there splits, at the minimum.
+    [InlineData("abcdefghijklmnopqrstuvwxyz", 20, 40, 20, 3)]
+    // A text that only overflows keeps to the minimum.
+    [InlineData("ab cd ef gh ij kl mn op qr st uv wx", 20, 40, 20, 4)]
+    public void AutoSize_GoesBelowTheMinimumOnlyToKeepALongWordWhole(string text, float min, float max, float size, int lines)
+    {
+        using var stage = new UiStage(_ => { });
+        var label = Caption(stage, text, new Vector2(100, 60), min, max);
+        Assert.Equal(size, label.CurrentFontSize, 3);
+        Assert.Equal(lines, label.Layout.Lines.Count);
+    }
+
+    [Fact]
+    public void LabelsOfAGroup_ShareTheSizeTheTightestNeeds_AndAHiddenOneDoesNotCount()
+    {
+        using var stage = new UiStage(_ => { });
+        var group = new TextSizeGroup();
+        var roomy = Caption(stage, "Go", new Vector2(200, 40), 10, 30);
+        var tight = Caption(stage, "abcdefghij", new Vector2(100, 40), 10, 30);
+        // Twice the sizes: it ends at the same share of its largest size.
+        var big = Caption(stage, "Go", new Vector2(400, 80), 20, 60);
+        foreach (var l in new[] { roomy, tight, big }) group.Add(l);
+
+        Assert.Equal(20, tight.CurrentFontSize, 3);
+        Assert.Equal(20, roomy.CurrentFontSize, 3);
+        Assert.Equal(40, big.CurrentFontSize, 3);
+
+        tight.SceneObject.SetActive(false);
+        Assert.Equal(30, roomy.CurrentFontSize, 3);
+        tight.SceneObject.SetActive(true);
+        group.Remove(roomy);
+        Assert.Equal(30, roomy.CurrentFontSize, 3);
+        Assert.Equal(40, big.CurrentFontSize, 3);
+        SceneObject.Destroy(tight.SceneObject);
+        stage.Frame();
+        Assert.Equal(60, big.CurrentFontSize, 3);
     }
 
     [Fact]

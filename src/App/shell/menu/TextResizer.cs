@@ -1,49 +1,28 @@
-using System.Collections;
-using Playroom.Platform.Hosting;
-using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
 namespace Playroom.App.Shell.Menu;
 
 /// <summary>
-/// Buttons side by side read best with one text size: every auto-sized caption is capped at the
-/// size the tightest of them needed, measured again whenever the window changes size.
+/// Buttons side by side read best with one text size: the auto-sized captions listed here, or when
+/// none are listed the captions of every button below this object, share one size, the one the
+/// tightest of them needs. The size follows the texts, the language and the window as they change.
 /// </summary>
 public sealed class TextResizer : Behaviour
 {
-    public const float ResetMaximum = 50f;
-
     public List<Label> buttonText = new();
-    int lastWidth;
-    int lastHeight;
 
-    protected override void Start()
-    {
-        lastWidth = Screen.Width;
-        lastHeight = Screen.Height;
-        Resize();
-    }
+    /// <summary>The captions that share a size.</summary>
+    public TextSizeGroup Group { get; } = new();
 
-    protected override void Update()
-    {
-        if (Screen.Width == lastWidth && Screen.Height == lastHeight) return;
-        lastWidth = Screen.Width;
-        lastHeight = Screen.Height;
-        foreach (var text in buttonText) text.FontSizeMax = ResetMaximum;
-        StartRoutine(ResizeAfterLayout());
-    }
+    protected override void Start() => Resize();
 
-    IEnumerator ResizeAfterLayout()
-    {
-        yield return Wait.EndOfFrame;
-        Resize();
-    }
-
+    /// <summary>Takes in the captions again, for buttons added since.</summary>
     public void Resize()
     {
-        if (buttonText.Count == 0) return;
-        var smallest = buttonText.Min(t => t.CurrentFontSize);
-        foreach (var text in buttonText) text.FontSizeMax = smallest;
+        if (buttonText.Count == 0)
+            foreach (var button in SceneObject.GetComponentsInChildren<Button>(includeInactive: true))
+                buttonText.AddRange(button.SceneObject.GetComponentsInChildren<Label>(includeInactive: true).Where(l => l.AutoSize));
+        foreach (var text in buttonText) Group.Add(text);
     }
 }

@@ -15,45 +15,10 @@ public static class PhysicalMap
     public static Texture Paint(Topology topology, Texture? earthColours, int width, int height)
     {
         var countries = topology.Object("countries");
-        var texture = earthColours is null ? Banded(countries, width, height) : Resample(earthColours, width, height);
+        var texture = earthColours is null ? Banded(countries, width, height) : MapResampler.Fit(earthColours, width, height);
         texture.Name = "PhysicalMap";
         PoliticalMap.DrawEdges(texture, countries, topology.Arcs, Border, earthColours is null ? Color.FromHex("#2D5F8A").WithAlpha(0.7f) : null);
         return texture;
-    }
-
-    /// <summary>Bilinear resampling that wraps east-west, as the map does round the globe.</summary>
-    public static Texture Resample(Texture source, int width, int height)
-    {
-        var result = new Texture(width, height);
-        var (sw, sh) = (source.Width, source.Height);
-        var src = source.Pixels;
-        var dst = result.Pixels;
-        for (var y = 0; y < height; y++)
-        {
-            var fy = Math.Clamp((y + 0.5f) * sh / height - 0.5f, 0f, sh - 1f);
-            var y0 = (int)fy;
-            var y1 = Math.Min(sh - 1, y0 + 1);
-            var ty = fy - y0;
-            for (var x = 0; x < width; x++)
-            {
-                var fx = (x + 0.5f) * sw / width - 0.5f;
-                var x0 = (int)MathF.Floor(fx);
-                var tx = fx - x0;
-                var xa = ((x0 % sw) + sw) % sw;
-                var xb = (xa + 1) % sw;
-                var o = (y * width + x) * 4;
-                for (var ch = 0; ch < 4; ch++)
-                {
-                    float a = src[(y0 * sw + xa) * 4 + ch], b = src[(y0 * sw + xb) * 4 + ch];
-                    float c = src[(y1 * sw + xa) * 4 + ch], d = src[(y1 * sw + xb) * 4 + ch];
-                    var top = a + (b - a) * tx;
-                    var bottom = c + (d - c) * tx;
-                    dst[o + ch] = (byte)MathF.Round(top + (bottom - top) * ty);
-                }
-            }
-        }
-        result.Changed();
-        return result;
     }
 
     static Texture Banded(IReadOnlyList<GeoShape> countries, int width, int height)

@@ -15,7 +15,7 @@ public static class PoliticalMap
         Color.FromHex("#F7D774"), Color.FromHex("#A6D98B"), Color.FromHex("#F5A97F"), Color.FromHex("#EE9BB5"),
         Color.FromHex("#B9A3E3"), Color.FromHex("#8FD3C8"), Color.FromHex("#E9C8A0"),
     };
-    static readonly Color Sea = Color.FromHex("#A9DAF2");
+    static readonly Color Sea = Color.FromHex("#86C7EC");
     static readonly Color Ice = Color.FromHex("#F1F5FA");
     static readonly Color Border = Color.FromHex("#5B5466").WithAlpha(0.85f);
     static readonly Color Coast = Color.FromHex("#4B8DB8").WithAlpha(0.9f);

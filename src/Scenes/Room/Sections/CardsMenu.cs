@@ -75,6 +75,8 @@ public static class CardsMenu
         fakeBack.SceneObject.AddComponent<BindingButton>();
         fakeBack.SceneObject.SetActive(false);
 
+        // Side by side, the section captions read as one row: one text size.
+        sections.Content.AddComponent<TextResizer>();
         sections.View.Transform.SetAsLastSibling();
         panel.SetActive(false);
         return group;
@@ -107,6 +109,7 @@ public static class CardsMenu
             else button.SceneObject.AddComponent<BindingButton>();
             if (card.Opens is { } opens) ContentLists.Configure(button, opens);
         }
+        cards.AddComponent<TextResizer>();
         column.SetActive(false);
         return (column, cards);
     }

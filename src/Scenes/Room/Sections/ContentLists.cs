@@ -51,6 +51,7 @@ public static class ContentLists
             var button = CardTiles.Content(content, tile.Name, tile.Key, TileColor, tile.Picture);
             if (tile.Opens is { } opens) Configure(button, opens);
         }
+        content.AddComponent<TextResizer>();
         list.View.SetActive(false);
     }
 }

@@ -39,6 +39,8 @@ public sealed record SideScroll(SceneObject View, SceneObject Content, Horizonta
         scroll.Content = (RectTransform)content.Transform;
         scroll.Viewport = (RectTransform)viewport.Transform;
         scroll.Vertical = false;
+        // A wheel notch moves the row about half a content tile on.
+        scroll.ScrollSensitivity = 120;
         view.AddComponent<ScrollToStart>();
         return new SideScroll(view, content, layout, fitter);
     }

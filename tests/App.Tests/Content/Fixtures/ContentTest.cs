@@ -41,6 +41,7 @@ public abstract class ContentTest : IDisposable
         ContentSettings.PublisherToken = "";
         AssetBundles.Ui = Ui;
         AppFiles.FreeSpaceOverrideMb = null;
+        ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         Host = NewHost();
     }
 
@@ -195,6 +196,8 @@ public abstract class ContentTest : IDisposable
         Task.Run(Server.StopAsync).GetAwaiter().GetResult();
         AssetBundles.Ui = new LoggedContentUi();
         AppFiles.FreeSpaceOverrideMb = null;
+        AssetBundles.FreeSpaceMb = AppFiles.FreeDiskSpaceMb;
+        ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         // The open room outlives scenes; a card pressed here must not reopen in the next test's menu.
         Playroom.App.Shell.Menu.Cards.lastRoom = null;
         Playroom.App.Shell.Menu.Cards.lastCards = null;
