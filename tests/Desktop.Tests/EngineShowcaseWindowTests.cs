@@ -13,8 +13,8 @@ namespace Playroom.Desktop.Tests;
 
 /// <summary>
 /// The engine showcase drawn by the real window back end at 1280x720: the two eye views side by side,
-/// the world panel's canvas, the depth-only hole, the glow property, the star batch, the camera's
-/// picture in the UI, and a click that picks. Where to look is found by projecting the scene's
+/// the world panel's canvas, the depth-only hole, the glow property, the star batch, glass drawn back
+/// to front, the camera's picture in the UI, and a click that picks. Where to look is found by projecting the scene's
 /// positions through its cameras on a headless engine first.
 /// </summary>
 [Collection(InProcessWindow.Name)]
@@ -50,7 +50,8 @@ public sealed class EngineShowcaseWindowTests : IDisposable
     {
         var shot = Shoot(null, "showcase.png");
         var at = Project(EngineShowcaseScene.PanelAt, EngineShowcaseScene.MaskAt, EngineShowcaseScene.WallAt + new Vector3(0.9f, 0.9f, 0),
-            EngineShowcaseScene.BallAt, EngineShowcaseScene.CloudAt);
+            EngineShowcaseScene.BallAt, EngineShowcaseScene.CloudAt, EngineShowcaseScene.NearPaneAt,
+            EngineShowcaseScene.FarPaneAt + new Vector3(0.38f, 0.38f, 0));
         var img = Raylib.LoadImage(shot);
         try
         {
@@ -69,6 +70,11 @@ public sealed class EngineShowcaseWindowTests : IDisposable
                 Assert.True(ball.R > 200 && ball.G < 40 && ball.B < 40, $"ball in eye {eye}: {ball}");
                 // The star cloud's centre is bright over the dark sky.
                 Assert.True(Brightness(img, P(4)) > 120, $"stars in eye {eye}: {Pixel(img, P(4))}");
+                // Glass back to front: the near red pane over the far blue one, and the blue one's rim beside it.
+                var overlap = Pixel(img, P(5));
+                Assert.True(overlap.R > overlap.B + 60, $"panes in eye {eye}: {overlap}");
+                var rim = Pixel(img, P(6));
+                Assert.True(rim.B > rim.R + 60, $"far pane's rim in eye {eye}: {rim}");
             }
             // The side camera's picture, in the overlay at the bottom middle: its purple sky and its stars.
             var picture = Enumerable.Range(0, 60).Select(i => Pixel(img, new Vector2(640 - 150 + i * 5, Height - 60))).ToArray();

@@ -31,6 +31,9 @@ public static class EngineShowcaseScene
     public static readonly Vector3 CloudAt = new(1.7f, -0.2f, -6);
     public static readonly Vector3 BallAt = new(-0.3f, -1.3f, -4.5f);
     public static readonly Vector3 BoxAt = new(0.6f, -1.1f, -4);
+    public static readonly Vector3 NearPaneAt = new(1.3f, -1.3f, -3.6f);
+    /// <summary>Straight behind the near pane as the eyes see it, and larger, so its rim shows around it.</summary>
+    public static readonly Vector3 FarPaneAt = NearPaneAt * (5f / 3.6f);
     public const float EyeSpread = 0.06f;
 
     public static void Build(Scene scene)
@@ -45,6 +48,7 @@ public static class EngineShowcaseScene
         Cloud();
         Ball();
         AnimatedBox();
+        Panes();
         var view = ViewCamera();
 
         var canvas = UiObjects.Canvas("Overlay");
@@ -176,6 +180,20 @@ public static class EngineShowcaseScene
         var c = new AnimatorController("Box");
         c.AddState("Idle", loop: true, clip: bob);
         o.AddComponent<Animator>().Controller = c;
+    }
+
+    /// <summary>
+    /// A red glass pane in front of a blue one, both half clear, made in the wrong order on purpose:
+    /// drawn back to front, red lies over blue where they overlap.
+    /// </summary>
+    static void Panes()
+    {
+        var near = SceneObject.Create("Near Pane");
+        near.Transform.Position = NearPaneAt;
+        MeshRenderer.Attach(near, MeshFactory.Box(new Vector3(0.4f, 0.4f, 0.01f)), new Material(new Color(1, 0, 0, 0.6f)) { Unlit = true });
+        var far = SceneObject.Create("Far Pane");
+        far.Transform.Position = FarPaneAt;
+        MeshRenderer.Attach(far, MeshFactory.Box(new Vector3(0.9f, 0.9f, 0.01f)), new Material(new Color(0, 0, 1, 0.6f)) { Unlit = true });
     }
 
     /// <summary>A camera looking at the cloud from the side, drawing into a picture the overlay shows.</summary>
