@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Playroom.App.Broker;
+using Playroom.App.PlatformServices;
 using Playroom.App.Content;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
@@ -179,4 +181,42 @@ public sealed class SettingsWindowTests : RoomContentTest
         list.ConfirmDelete();
         Assert.Single(AddedProducts.globes);
     }
+
+    [Fact]
+    public void The_support_mail_starts_the_opener_with_one_argument_and_a_failed_start_shows_the_address()
+    {
+        var realLaunch = SystemBrowser.Launch;
+        var launched = new List<ProcessStartInfo>();
+        try
+        {
+            SystemBrowser.Launch = start => { launched.Add(start); return true; };
+            OpenSettings();
+            ShowTab(SettingsSideBarButtons.Help);
+            Press("ContactToSupportButton");
+            var start = Assert.Single(launched);
+            Assert.False(start.UseShellExecute);
+            Assert.Equal(["mailto:" + SettingsMenu.SupportAddress + "?subject=&body="], start.ArgumentList);
+            Assert.False(Element("Mail Failed PopUp").ActiveSelf);
+
+            SystemBrowser.Launch = _ => false;
+            Press("ContactToSupportButton");
+            Host.StepSeconds(0.5);
+            Assert.True(Element("Mail Failed PopUp").ActiveSelf);
+            Assert.Contains(SettingsMenu.SupportAddress, TextOf(Element("Mail Failed PopUp").Transform.Find("Text")!.SceneObject));
+        }
+        finally
+        {
+            SystemBrowser.Launch = realLaunch;
+        }
+    }
+
+    [Theory]
+    [InlineData("help@makers.example", true)]
+    [InlineData("help@makers.example?cc=other@x.example", false)]
+    [InlineData("help@makers.example&body=hi", false)]
+    [InlineData("two words@makers.example", false)]
+    [InlineData("no-at-sign", false)]
+    [InlineData("a@b@c", false)]
+    public void Only_a_plain_address_is_opened_as_a_mail(string address, bool plain) =>
+        Assert.Equal(plain, SystemBrowser.IsPlainAddress(address));
 }
