@@ -1,10 +1,23 @@
 namespace Playroom.Platform.Rendering;
 
-/// <summary>How a mesh is shaded: colour, optional texture, named float properties and a render queue.</summary>
+/// <summary>
+/// How a mesh is shaded: colour, optional texture (a picture or a camera's render target) with an
+/// offset and scale, named float and colour properties that reach the shader as uniforms of the
+/// same name, and a render queue. The built-in shader reads <see cref="Fade"/>, <see cref="Glow"/>
+/// and <see cref="GlowColor"/>; a material with its own <see cref="Shader"/> reads what it declares.
+/// </summary>
 public sealed class Material
 {
+    /// <summary>Depth-only materials draw first, so what lies behind them is hidden before it is drawn.</summary>
+    public const int QueueDepthOnly = 1900;
     public const int QueueOpaque = 2000;
     public const int QueueTransparent = 3000;
+
+    /// <summary>Multiplies the alpha: 1 shows the mesh, 0 hides it (fades in and out).</summary>
+    public const string Fade = "fade";
+    /// <summary>How much of <see cref="GlowColor"/> is added, unlit (the "hologram" glow).</summary>
+    public const string Glow = "glow";
+    public const string GlowColor = "glowColor";
 
     readonly Dictionary<string, float> floats = new();
     readonly Dictionary<string, Color> colors = new();
@@ -17,12 +30,27 @@ public sealed class Material
     /// <summary>Ignores the scene light (glowing screens, skies, stars).</summary>
     public bool Unlit { get; set; }
     public bool DoubleSided { get; set; }
+    /// <summary>Shows what a camera drew into this target instead of <see cref="Texture"/> (a screen in the scene).</summary>
+    public RenderTarget? TargetTexture { get; set; }
+    /// <summary>Added to the texture coordinates after the scale; animate it to scroll a texture.</summary>
+    public System.Numerics.Vector2 TextureOffset { get; set; }
+    public System.Numerics.Vector2 TextureScale { get; set; } = System.Numerics.Vector2.One;
+    /// <summary>Writes depth but no colour: an invisible shape that hides what lies behind it (a see-through earth over a printed globe).</summary>
+    public bool DepthOnly { get; set; }
+    /// <summary>The material's own shader; null uses the built-in lit shader.</summary>
+    public ShaderProgram? Shader { get; set; }
+
+    /// <summary>A material that hides what is behind it and shows nothing itself.</summary>
+    public static Material DepthMask() => new() { Name = "DepthMask", DepthOnly = true, RenderQueue = QueueDepthOnly };
 
     public Material() { }
     public Material(Color color) => Color = color;
     public Material(Texture texture) => Texture = texture;
 
-    public bool IsTransparent => RenderQueue >= QueueTransparent || Color.A < 0.999f;
+    public bool IsTransparent => !DepthOnly && (RenderQueue >= QueueTransparent || Color.A < 0.999f || GetFloat(Fade, 1f) < 0.999f);
+
+    public IReadOnlyDictionary<string, float> Floats => floats;
+    public IReadOnlyDictionary<string, Color> Colors => colors;
 
     public void SetFloat(string name, float value) => floats[name] = value;
     public float GetFloat(string name, float fallback = 0f) => floats.TryGetValue(name, out var v) ? v : fallback;
@@ -34,6 +62,7 @@ public sealed class Material
     internal int Fingerprint()
     {
         var h = HashCode.Combine(Color, Texture, Texture?.Version ?? 0, RenderQueue, Unlit, DoubleSided);
+        h = HashCode.Combine(h, TargetTexture, TextureOffset, TextureScale, DepthOnly, Shader);
         foreach (var (k, v) in floats) h = HashCode.Combine(h, k, v);
         foreach (var (k, v) in colors) h = HashCode.Combine(h, k, v);
         return h;
@@ -41,7 +70,11 @@ public sealed class Material
 
     public Material Clone()
     {
-        var m = new Material { Name = Name, Color = Color, Texture = Texture, RenderQueue = RenderQueue, Unlit = Unlit, DoubleSided = DoubleSided };
+        var m = new Material
+        {
+            Name = Name, Color = Color, Texture = Texture, RenderQueue = RenderQueue, Unlit = Unlit, DoubleSided = DoubleSided,
+            TargetTexture = TargetTexture, TextureOffset = TextureOffset, TextureScale = TextureScale, DepthOnly = DepthOnly, Shader = Shader,
+        };
         foreach (var (k, v) in floats) m.floats[k] = v;
         foreach (var (k, v) in colors) m.colors[k] = v;
         return m;

@@ -104,4 +104,20 @@ public sealed class WorldMapTests
         Assert.False(Equirectangular.IsRealEdge(new Vector2(-100, -90), new Vector2(100, -90)));
         Assert.True(Equirectangular.IsRealEdge(new Vector2(10, 0), new Vector2(10, 10)));
     }
+
+    [Fact]
+    public void The_physical_map_lays_the_borders_over_the_earths_colours_or_draws_its_own_land_without_them()
+    {
+        var t = Load();
+        var colours = Texture.Solid(Color.FromHex("#806040"), 36);
+        var over = PhysicalMap.Paint(t, colours, 360, 180);
+        Assert.Equal(Color.FromHex("#806040").R8, over.GetPixel(100, 120).R8);   // the picture, grown to size
+        Assert.True(over.GetPixel(190, 85).R8 > over.GetPixel(185, 85).R8);        // the border is lighter
+
+        var drawn = PhysicalMap.Paint(t, null, 360, 180);
+        var sea = drawn.GetPixel(100, 90);
+        var land = drawn.GetPixel(185, 85);
+        Assert.True(sea.B > sea.R && sea.B > sea.G, $"sea {sea}");
+        Assert.False(land.B > land.R && land.B > land.G, $"land {land}");
+    }
 }
