@@ -51,7 +51,7 @@ public sealed class EngineShowcaseWindowTests : IDisposable
         var shot = Shoot(null, "showcase.png");
         var at = Project(EngineShowcaseScene.PanelAt, EngineShowcaseScene.MaskAt, EngineShowcaseScene.WallAt + new Vector3(0.9f, 0.9f, 0),
             EngineShowcaseScene.BallAt, EngineShowcaseScene.CloudAt, EngineShowcaseScene.NearPaneAt,
-            EngineShowcaseScene.FarPaneAt + new Vector3(0.38f, 0.38f, 0));
+            EngineShowcaseScene.FarPaneAt + new Vector3(0.38f, 0.38f, 0), EngineShowcaseScene.TileAt);
         var img = Raylib.LoadImage(shot);
         try
         {
@@ -75,6 +75,8 @@ public sealed class EngineShowcaseWindowTests : IDisposable
                 Assert.True(overlap.R > overlap.B + 60, $"panes in eye {eye}: {overlap}");
                 var rim = Pixel(img, P(6));
                 Assert.True(rim.B > rim.R + 60, $"far pane's rim in eye {eye}: {rim}");
+                // A shader of the scene's own got its second texture, its colour and its float.
+                Assert.True(Near(Pixel(img, P(7)), EngineShowcaseScene.TileColor), $"tile in eye {eye}: {Pixel(img, P(7))}");
             }
             // The side camera's picture, in the overlay at the bottom middle: its purple sky and its stars.
             var picture = Enumerable.Range(0, 60).Select(i => Pixel(img, new Vector2(640 - 150 + i * 5, Height - 60))).ToArray();
