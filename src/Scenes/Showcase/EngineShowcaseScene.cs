@@ -38,6 +38,7 @@ public static class EngineShowcaseScene
     /// <summary>What the tile's own shader makes of its cyan texture, its tint and its strength.</summary>
     public static readonly Color TileColor = new(0, 0.5f, 1);
     public const float EyeSpread = 0.06f;
+    public static readonly Color ReticleColor = Color.FromHex("#40FF40");
 
     /// <summary>A shader of the scene's own: its second texture times a colour property times a float property.</summary>
     static readonly ShaderProgram TintShader = new("Tint", """
@@ -67,8 +68,11 @@ public static class EngineShowcaseScene
     public static void Build(Scene scene)
     {
         var head = SceneObject.Create("Head");
-        Eye(head, "Left Eye", -EyeSpread / 2, new Platform.Maths.Rect(0, 0, 0.5f, 1)).SceneObject.Tag = "MainCamera";
-        Eye(head, "Right Eye", EyeSpread / 2, new Platform.Maths.Rect(0.5f, 0, 0.5f, 1));
+        var left = Eye(head, "Left Eye", -EyeSpread / 2, new Platform.Maths.Rect(0, 0, 0.5f, 1));
+        left.SceneObject.Tag = "MainCamera";
+        var right = Eye(head, "Right Eye", EyeSpread / 2, new Platform.Maths.Rect(0.5f, 0, 0.5f, 1));
+        Reticle(left);
+        Reticle(right);
         RenderSettings.Ambient = new Color(0.35f, 0.35f, 0.4f);
 
         Panel();
@@ -103,6 +107,18 @@ public static class EngineShowcaseScene
         cam.Viewport = viewport;
         cam.FieldOfView = 70;
         return cam;
+    }
+
+    /// <summary>Each eye's own canvas: a dot in the middle of that eye's view, where the gaze points.</summary>
+    static void Reticle(Camera eye)
+    {
+        var o = UiObjects.Canvas(eye.SceneObject.Name + " Canvas");
+        var canvas = o.GetComponent<Canvas>()!;
+        canvas.RenderMode = CanvasRenderMode.CameraView;
+        canvas.Camera = eye;
+        var dot = UiObjects.Create("Reticle", o);
+        dot.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(24, 24));
+        dot.AddComponent<Image>().Color = ReticleColor;
     }
 
     /// <summary>A board with its own canvas, standing above the middle of the view.</summary>
