@@ -16,7 +16,7 @@ public static class SceneCatalog
     public static void Register(SceneSystem scenes)
     {
         scenes.Register(new SceneDefinition(BootScene.Name, BootScene.Build));
-        scenes.Register(new SceneDefinition(RoomScene.Name, RoomScene.Build));
+        scenes.Register(RoomScene.Definition);
         scenes.Register(new SceneDefinition(HopScene.Name, HopScene.Build));
         scenes.Register(new SceneDefinition(GuessWhoScene.Name, GuessWhoScene.Build));
         // Scenes registered above this line replace the stand-in of their kind.

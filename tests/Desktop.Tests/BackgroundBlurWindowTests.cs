@@ -18,6 +18,7 @@ namespace Playroom.Desktop.Tests;
 /// The real window back end drawing a sharp black-and-white edge in 3D, with a white UI square over
 /// the black half, with and without the background blur.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class BackgroundBlurWindowTests : IDisposable
 {
     const int Width = 640, Height = 360;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Playroom.Platform.Scenes;
 
 namespace Playroom.App.Broker;
@@ -14,15 +15,30 @@ public static class BindingSceneBuilder
     /// <summary>Builds <paramref name="content"/> into <paramref name="scene"/> behind a filled binding container.</summary>
     public static MessageBrokerBindingContainer Build(Scene scene, Action content)
     {
-        ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
+        var container = Begin(scene);
+        content();
+        container.CollectBindings();
+        return container;
+    }
+
+    /// <summary>The same for a scene built in slices: the container first, the bindings collected after the last slice.</summary>
+    public static IEnumerable BuildInSlices(Scene scene, IEnumerable slices)
+    {
+        ArgumentNullException.ThrowIfNull(slices);
+        var container = Begin(scene);
+        foreach (var slice in slices) yield return slice;
+        container.CollectBindings();
+    }
+
+    static MessageBrokerBindingContainer Begin(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
         if (scene.Roots.Count > 0)
             throw new InvalidOperationException($"the binding container must be the first object of scene \"{scene.Name}\"");
         var container = SceneObject.Create(ContainerName).AddComponent<MessageBrokerBindingContainer>();
         if (container.SceneObject.Scene != scene)
             throw new InvalidOperationException($"scene \"{scene.Name}\" is not the one being built");
-        content();
-        container.CollectBindings();
         return container;
     }
 }

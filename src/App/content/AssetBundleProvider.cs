@@ -284,9 +284,10 @@ public sealed class AssetBundleProvider : Behaviour
                 EngineLog.LogError("NeedUpdate");
                 Report(false, PhpReplies.UpdateAppText, Result.NeedUpdate);
             }
-            else if (reply.TransportFailed)
+            else if (reply.TransportFailed || reply.Unreadable)
             {
-                // The server was never reached: that is a failed download, not a sign that the app is too old.
+                // The server was never reached, or its reply was none of its answers: that is a
+                // failed download, not a sign that the app is too old.
                 EngineLog.LogError("HttpError Error: " + reply.Message);
                 Report(false, reply.Message, Result.HttpError);
             }

@@ -17,10 +17,20 @@ public sealed class PackDamagedOffer : Behaviour
     public Button? downloadButton;
     public Button? closeButton;
 
+    bool wasShowing;
+
     protected override void Awake()
     {
         downloadButton?.OnClick.AddListener(() => _ = DownloadAgain());
         closeButton?.OnClick.AddListener(AssetBundles.ForgetBrokenPack);
+    }
+
+    /// <summary>However the offer went away (its close, a close of every popup), it has been answered.</summary>
+    protected override void Update()
+    {
+        var showing = popUp.Exists() && popUp!.SceneObject.ActiveSelf;
+        if (wasShowing && !showing) AssetBundles.ForgetBrokenPack();
+        wasShowing = showing;
     }
 
     protected override void Start()

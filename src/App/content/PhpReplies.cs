@@ -20,10 +20,11 @@ public static class PhpReplies
         if (reply == UpdateAppReply) return ReferenceReply.Failed(UpdateAppText, transport: false);
         if (reply == ErrorReply) return ReferenceReply.Failed(CantFindText, transport: false);
         var parts = reply.Split(';');
-        // Anything but "URL;integer" is no reference; the download queue still needs its failure.
+        // Anything but "URL;integer" is no reference; the download queue still needs its failure,
+        // and it is a fault of the server or the way to it, not a sign that the app is too old.
         if (parts.Length != 2 || parts[0].Length == 0
             || !int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var index))
-            return ReferenceReply.Failed(ServerErrorText, transport: false);
+            return ReferenceReply.Failed(ServerErrorText, transport: false, unreadable: true);
         return new ReferenceReply(true, parts[0], parts[0], index, false);
     }
 

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Playroom.Platform.Logging;
 using CoreMesh = Playroom.Platform.Rendering.Mesh;
 using CoreTexture = Playroom.Platform.Rendering.Texture;
+using CoreTarget = Playroom.Platform.Rendering.RenderTarget;
 
 namespace Playroom.Platform.Backend;
 
@@ -12,11 +13,13 @@ namespace Playroom.Platform.Backend;
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
-    sealed class MeshEntry { public Mesh Gpu; public int Version; }
+    sealed class MeshEntry { public Mesh Gpu; public Mesh[] Parts = Array.Empty<Mesh>(); public int Version; }
+    sealed class TargetEntry { public RenderTexture2D Gpu; }
     sealed class TextureEntry { public Texture2D Gpu; public int Version; public bool Point; }
 
     readonly ConditionalWeakTable<CoreMesh, MeshEntry> meshes = new();
     readonly ConditionalWeakTable<CoreTexture, TextureEntry> textures = new();
+    readonly ConditionalWeakTable<CoreTarget, TargetEntry> targets = new();
     Texture2D white;
 
     public Texture2D White
@@ -33,14 +36,34 @@ internal sealed unsafe class GpuResources : IDisposable
         }
     }
 
-    public Mesh Get(CoreMesh m)
+    /// <summary>The uploaded mesh; for a mesh past 16-bit indices, its first part (see <see cref="GetParts"/>).</summary>
+    public Mesh Get(CoreMesh m) => Entry(m).Gpu;
+
+    /// <summary>The uploaded mesh as parts of at most 65,535 vertices each (one part for most meshes).</summary>
+    public Mesh[] GetParts(CoreMesh m) => Entry(m).Parts;
+
+    MeshEntry Entry(CoreMesh m)
     {
-        if (meshes.TryGetValue(m, out var e) && e.Version == m.Version) return e.Gpu;
-        if (e is not null) Raylib.UnloadMesh(e.Gpu);
-        var gpu = Upload(m);
+        if (meshes.TryGetValue(m, out var e) && e.Version == m.Version) return e;
+        if (e is not null) foreach (var old in e.Parts) Raylib.UnloadMesh(old);
+        // raylib draws 16-bit indices: a bigger mesh goes up as several.
+        var parts = Playroom.Platform.Rendering.MeshSplitter.Split(m).Select(Upload).ToArray();
         if (e is null) { e = new MeshEntry(); meshes.Add(m, e); }
-        e.Gpu = gpu;
+        e.Parts = parts;
+        e.Gpu = parts.Length > 0 ? parts[0] : default;
         e.Version = m.Version;
+        return e;
+    }
+
+    /// <summary>The GPU picture behind a render target, made (or remade at a new size) on first use.</summary>
+    public RenderTexture2D GetTarget(CoreTarget t)
+    {
+        if (targets.TryGetValue(t, out var e) && e.Gpu.Texture.Width == t.Width && e.Gpu.Texture.Height == t.Height) return e.Gpu;
+        if (e is not null && e.Gpu.Id != 0) Raylib.UnloadRenderTexture(e.Gpu);
+        var gpu = Raylib.LoadRenderTexture(t.Width, t.Height);
+        Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
+        if (e is null) { e = new TargetEntry(); targets.Add(t, e); }
+        e.Gpu = gpu;
         return gpu;
     }
 
@@ -125,7 +148,11 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public void Dispose()
     {
-        foreach (var kv in meshes) Raylib.UnloadMesh(kv.Value.Gpu);
+        foreach (var kv in meshes)
+            foreach (var part in kv.Value.Parts) Raylib.UnloadMesh(part);
+        foreach (var kv in targets)
+            if (kv.Value.Gpu.Id != 0) Raylib.UnloadRenderTexture(kv.Value.Gpu);
+        targets.Clear();
         foreach (var kv in textures)
             if (kv.Value.Gpu.Id != 0 && kv.Value.Gpu.Id != white.Id) Raylib.UnloadTexture(kv.Value.Gpu);
         if (white.Id != 0) Raylib.UnloadTexture(white);

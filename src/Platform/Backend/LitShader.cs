@@ -1,6 +1,10 @@
 namespace Playroom.Platform.Backend;
 
-/// <summary>One directional light plus ambient; enough to read shapes in a children's scene.</summary>
+/// <summary>
+/// One directional light plus ambient; enough to read shapes in a children's scene. Texture
+/// coordinates take the material's scale and offset (scrolling textures, flipped render targets);
+/// "fade" multiplies the alpha and "glow" adds an unlit colour (holograms, highlights).
+/// </summary>
 internal static class LitShader
 {
     public const string Vertex = """
@@ -12,12 +16,15 @@ internal static class LitShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        // Defaults for programs that never set them (tools/FrameBench): the texture as it is.
+        uniform vec2 textureOffset = vec2(0.0);
+        uniform vec2 textureScale = vec2(1.0);
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
         void main()
         {
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord * textureScale + textureOffset;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -35,6 +42,9 @@ internal static class LitShader
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform float unlit;
+        uniform float fade = 1.0;
+        uniform float glow = 0.0;
+        uniform vec4 glowColor = vec4(1.0);
         out vec4 finalColor;
         void main()
         {
@@ -43,7 +53,8 @@ internal static class LitShader
             if (!gl_FrontFacing) n = -n;
             float d = max(dot(n, -sunDirection), 0.0);
             vec3 lit = base.rgb * (ambient + sunColor * d);
-            finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
+            vec3 rgb = mix(lit, base.rgb, unlit) + glowColor.rgb * glow;
+            finalColor = vec4(rgb, base.a * fade);
         }
         """;
 }

@@ -39,12 +39,27 @@ internal sealed class UiDrawer : IDisposable
     SceneObject? startAt;
     bool drawing;
 
-    /// <summary>Draws the canvases, from <paramref name="cover"/> on when an element hides the whole window: what lies under it never shows.</summary>
+    /// <summary>Draws the overlay canvases, from <paramref name="cover"/> on when an element hides the whole window: what lies under it never shows.</summary>
     public void Draw(SceneObject? cover)
     {
         if (!Engine.IsRunning) return;
         CanvasUpdater.Current.Refresh(false);
         Canvas.CollectDrawOrder(canvases);
+        DrawCollected(cover);
+    }
+
+    /// <summary>Draws one canvas into whatever is bound (its own render target, for a canvas that is not an overlay).</summary>
+    public void DrawOne(Canvas canvas)
+    {
+        if (!Engine.IsRunning) return;
+        CanvasUpdater.Current.Refresh(false);
+        canvases.Clear();
+        canvases.Add(canvas);
+        DrawCollected(null);
+    }
+
+    void DrawCollected(SceneObject? cover)
+    {
         if (canvases.Count == 0) return;
         startAt = cover;
         drawing = cover is null;
@@ -115,7 +130,13 @@ internal sealed class UiDrawer : IDisposable
         ImageGeometry.Build(img.Shape, vertices);
         if (vertices.Count == 0) return;
         Vector2? solid = null;
-        if (img.Sprite is { } sprite) UiGeometryWriter.Bind(gpu.Get(sprite.Texture).Id, null);
+        var flip = false;
+        if (img.TargetTexture is { } target)
+        {
+            UiGeometryWriter.Bind(gpu.GetTarget(target).Texture.Id, null);
+            flip = true; // render targets are stored bottom row first
+        }
+        else if (img.Sprite is { } sprite) UiGeometryWriter.Bind(gpu.Get(sprite.Texture).Id, null);
         else solid = UiGeometryWriter.BindSolid();
         var tint = ToRl(c);
         var rt = img.Rect;
@@ -125,9 +146,12 @@ internal sealed class UiDrawer : IDisposable
             var b = vertices[i + 1];
             var d = vertices[i + 2];
             UiGeometryWriter.Triangle(tint,
-                rt.LocalToScreen(a.Position), solid ?? a.Uv, rt.LocalToScreen(b.Position), solid ?? b.Uv, rt.LocalToScreen(d.Position), solid ?? d.Uv);
+                rt.LocalToScreen(a.Position), solid ?? Uv(a.Uv, flip), rt.LocalToScreen(b.Position), solid ?? Uv(b.Uv, flip),
+                rt.LocalToScreen(d.Position), solid ?? Uv(d.Uv, flip));
         }
     }
+
+    static Vector2 Uv(Vector2 uv, bool flip) => flip ? new Vector2(uv.X, 1 - uv.Y) : uv;
 
     static RColor ToRl(CoreColor c) => new(c.R8, c.G8, c.B8, c.A8);
 

@@ -8,14 +8,18 @@ using Playroom.Platform.Ui;
 using Camera = Playroom.Platform.Rendering.Camera;
 using CoreColor = Playroom.Platform.Rendering.Color;
 using CoreMaterial = Playroom.Platform.Rendering.Material;
+using CoreMesh = Playroom.Platform.Rendering.Mesh;
 using RColor = Raylib_cs.Color;
 
 namespace Playroom.Platform.Backend;
 
 /// <summary>
-/// Draws a frame into the window: every enabled camera in depth order (opaque meshes by render queue,
-/// then transparent ones back to front), then the canvases in sorting order. While a background blur
-/// is on, the cameras draw off-screen and the blurred picture goes under the canvases instead. A
+/// Draws a frame. First the canvases that are not overlays draw into their own pictures (so world
+/// panels and camera views show this frame's UI), then the cameras with a render target draw into
+/// it, then the window's cameras in depth order (depth-only masks, opaque meshes by render queue,
+/// transparent meshes and world panels back to front, then particles), each with the canvases over
+/// its view, and last the overlay canvases in sorting order. While a background blur is on, the
+/// window's cameras draw off-screen and the blurred picture goes under the overlays instead. A
 /// camera whose view the UI hides is not drawn; when frames cost more than the frame allows, the 3D
 /// view is drawn smaller and stretched (see <see cref="ResolutionScaler"/>) under the full-size UI.
 /// </summary>
@@ -39,25 +43,29 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     bool drewView;
     float loggedScale = 1f;
     long loggedScaleAt;
-    Shader shader;
-    Raylib_cs.Material material;
-    int locSunDir, locSunColor, locAmbient, locUnlit;
+    /// <summary>One mesh to draw: a renderer's, or a world panel's quad.</summary>
+    readonly record struct DrawItem(CoreMesh Mesh, CoreMaterial Material, Matrix4x4 World, float Distance);
+
+    readonly MaterialBinder materials;
+    readonly ParticleDrawer particles;
+    readonly CoreMesh panelQuad = MakePanelQuad();
     string? capturePath;
-    readonly List<(MeshRenderer r, float dist)> transparent = new();
-    readonly List<MeshRenderer> opaque = new();
+    readonly List<DrawItem> transparent = new();
+    readonly List<DrawItem> opaque = new();
+    readonly List<Canvas> canvasList = new();
+    readonly Dictionary<WorldCanvasPanel, CoreMaterial> panelMaterials = new();
 
     public WindowRenderer()
     {
-        shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        if (shader.Id == 0) EngineLog.LogError("the lit shader did not compile; meshes draw with the default shader");
-        material = Raylib.LoadMaterialDefault();
-        if (shader.Id != 0) material.Shader = shader;
-        locSunDir = Raylib.GetShaderLocation(shader, "sunDirection");
-        locSunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        locAmbient = Raylib.GetShaderLocation(shader, "ambient");
-        locUnlit = Raylib.GetShaderLocation(shader, "unlit");
+        materials = new MaterialBinder(gpu);
+        particles = new ParticleDrawer(gpu);
         ui = new UiDrawer(gpu, fonts);
     }
+
+    /// <summary>Meshes (parts included) drawn in the last frame, every camera counted.</summary>
+    public int MeshesDrawn { get; private set; }
+    /// <summary>Particle billboards drawn in the last frame, every camera counted.</summary>
+    public int BillboardsDrawn => particles.QuadsDrawn;
 
     public FontCache Fonts => fonts;
 
@@ -95,25 +103,46 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     {
         var recordTo = capturePath is null ? null : Environment.GetEnvironmentVariable(FrameRecorder.Variable);
         if (!string.IsNullOrEmpty(recordTo)) FrameRecorder.Current = new FrameRecorder();
+        MeshesDrawn = 0;
+        particles.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var cover = OpaqueCover.Topmost(new Maths.Rect(0, 0, Screen.Width, Screen.Height));
         CollectCameras(cover is not null);
-        var strength = cameras.Count > 0 ? BackgroundBlur.FrameStrength : 0f;
         drewView = false;
+        DrawCanvasTargets();
+        foreach (var cam in cameras)
+        {
+            if (cam.Target is not { } target) continue;
+            Raylib.BeginTextureMode(gpu.GetTarget(target));
+            DrawCamera(cam, 1f, target.Height);
+            DrawCameraCanvases(cam);
+            Raylib.EndTextureMode();
+        }
+        var any = cameras.Exists(c => c.Target is null);
+        var strength = any ? BackgroundBlur.FrameStrength : 0f;
         if (strength > 0f) DrawBlurred(width, height, strength, engine.Clock.Time);
         else
         {
             blur.Forget();
             drewView = cameras.Count > 0;
             var scale = scaler.Scale;
-            if (scale < 1f && cameras.Count > 0 && view.Begin(width, height, scale))
+            if (scale < 1f && any && view.Begin(width, height, scale))
             {
-                foreach (var cam in cameras) DrawCamera(cam, scale);
+                foreach (var cam in cameras)
+                    if (cam.Target is null) DrawCamera(cam, scale, (int)(height * scale));
                 view.End(width, height);
+                foreach (var cam in cameras)
+                    if (cam.Target is null) DrawCameraCanvases(cam);
             }
-            else foreach (var cam in cameras) DrawCamera(cam, 1f);
+            else
+                foreach (var cam in cameras)
+                {
+                    if (cam.Target is not null) continue;
+                    DrawCamera(cam, 1f, height);
+                    DrawCameraCanvases(cam);
+                }
         }
         Rlgl.Viewport(0, 0, width, height);
         ui.Draw(cover);
@@ -141,12 +170,16 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         foreach (var c in Camera.AllEnabled)
         {
             if (!c.IsActiveAndEnabled) continue;
-            if (c.Target is null && (windowHidden || OpaqueCover.Hides(c.PixelRect))) continue;
+            // A camera over the whole window is hidden exactly when the window is; only a smaller
+            // view needs a look of its own.
+            if (c.Target is null && (windowHidden || (!CoversWindow(c.PixelRect) && OpaqueCover.Hides(c.PixelRect)))) continue;
             var i = cameras.Count;
             while (i > 0 && cameras[i - 1].Depth > c.Depth) i--;
             cameras.Insert(i, c);
         }
     }
+
+    static bool CoversWindow(Maths.Rect r) => r.X <= 0 && r.Y <= 0 && r.XMax >= Screen.Width && r.YMax >= Screen.Height;
 
     /// <summary>The blurred view: the one kept from an earlier frame while it still holds, else drawn again.</summary>
     void DrawBlurred(int width, int height, float strength, double now)
@@ -154,8 +187,50 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         var signature = SceneSignature.Of(cameras);
         if (blur.ShowKept(width, height, strength, signature, now)) return;
         var blurScale = blur.Begin(width, height, strength);
-        foreach (var cam in cameras) DrawCamera(cam, blurScale ?? 1f);
+        var scale = blurScale ?? 1f;
+        foreach (var cam in cameras)
+            if (cam.Target is null) DrawCamera(cam, scale, (int)(height * scale));
         if (blurScale is not null) blur.End(strength, signature, now);
+    }
+
+    /// <summary>Canvases over a camera's view or on a world panel draw into their own pictures first.</summary>
+    void DrawCanvasTargets()
+    {
+        foreach (var mode in new[] { CanvasRenderMode.CameraView, CanvasRenderMode.World })
+        {
+            Canvas.CollectDrawOrder(canvasList, mode);
+            foreach (var canvas in canvasList.ToArray())
+            {
+                if (canvas.Target is not { } target) continue;
+                Raylib.BeginTextureMode(gpu.GetTarget(target));
+                Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+                ui.DrawOne(canvas);
+                Raylib.EndTextureMode();
+            }
+        }
+    }
+
+    /// <summary>The pictures of the canvases over <paramref name="cam"/>, laid over its view in sorting order.</summary>
+    void DrawCameraCanvases(Camera cam)
+    {
+        Canvas.CollectDrawOrder(canvasList, CanvasRenderMode.CameraView);
+        var any = false;
+        foreach (var canvas in canvasList)
+        {
+            if (canvas.Camera != cam || canvas.Target is not { } target) continue;
+            if (!any)
+            {
+                Rlgl.DrawRenderBatchActive();
+                // Back to the whole surface: the frame's (or the target's) 2D projection maps its pixels.
+                if (cam.Target is { } own) Rlgl.Viewport(0, 0, own.Width, own.Height);
+                else Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                any = true;
+            }
+            var r = cam.PixelRect;
+            var tex = gpu.GetTarget(target).Texture;
+            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, RColor.White);
+        }
+        if (any) Rlgl.DrawRenderBatchActive();
     }
 
     static void Capture(string path)
@@ -171,10 +246,12 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
 
     static RColor ToRl(CoreColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
-    /// <summary>Draws one camera's view; <paramref name="scale"/> below 1 draws it into a smaller off-screen picture.</summary>
-    void DrawCamera(Camera cam, float scale)
+    /// <summary>
+    /// Draws one camera's view into the bound surface of <paramref name="screenH"/> pixels' height;
+    /// <paramref name="scale"/> below 1 draws it into a smaller off-screen picture.
+    /// </summary>
+    void DrawCamera(Camera cam, float scale, int screenH)
     {
-        var screenH = (int)(Raylib.GetRenderHeight() * scale);
         var px = cam.PixelRect;
         int x = (int)(px.X * scale), y = (int)(px.Y * scale);
         int w = Math.Max(1, (int)(px.Width * scale)), h = Math.Max(1, (int)(px.Height * scale));
@@ -205,27 +282,38 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         FrameRecorder.Current?.Camera(x, screenH - y - h, w, h, cam.Clear is CameraClear.Color or CameraClear.Skybox,
             cam.Clear == CameraClear.DepthOnly, ToRl(cam.Background), proj, Matrix4x4.Transpose(cam.View));
 
-        SetLight();
+        materials.SetLight();
         var camPos = cam.Transform.Position;
         opaque.Clear();
         transparent.Clear();
         foreach (var r in MeshRenderer.AllEnabled)
         {
             if (r.Mesh is null || !r.IsActiveAndEnabled || !cam.Draws(r.SceneObject.Layer)) continue;
-            if (r.Material.IsTransparent) transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, camPos)));
-            else opaque.Add(r);
+            var world = r.Transform.LocalToWorld;
+            // A round mesh in the detail its size in this view needs.
+            var shape = MeshDetail.For(r.Mesh, MeshDetail.ScreenRadius(r.Mesh, world, cam, h));
+            if (r.Material.IsTransparent) transparent.Add(new DrawItem(shape, r.Material, world, Vector3.DistanceSquared(world.Translation, camPos)));
+            else opaque.Add(new DrawItem(shape, r.Material, world, 0));
         }
+        foreach (var panel in WorldCanvasPanel.AllEnabled)
+        {
+            if (!panel.IsActiveAndEnabled || !cam.Draws(panel.SceneObject.Layer) || panel.Canvas is not { IsActiveAndEnabled: true, Target: { } target }) continue;
+            var world = Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1) * panel.Transform.LocalToWorld;
+            transparent.Add(new DrawItem(panelQuad, PanelMaterial(panel, target), world, Vector3.DistanceSquared(world.Translation, camPos)));
+        }
+        // Stable by queue: depth-only masks (1900) go first, so what they hide fails the depth test.
         opaque.Sort((a, b) => a.Material.RenderQueue.CompareTo(b.Material.RenderQueue));
-        foreach (var r in opaque) DrawMesh(r, cam, h);
-        transparent.Sort((a, b) => a.r.Material.RenderQueue != b.r.Material.RenderQueue
-            ? a.r.Material.RenderQueue.CompareTo(b.r.Material.RenderQueue)
-            : b.dist.CompareTo(a.dist));
+        foreach (var item in opaque) DrawItemNow(item);
+        transparent.Sort((a, b) => a.Material.RenderQueue != b.Material.RenderQueue
+            ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
+            : b.Distance.CompareTo(a.Distance));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         FrameRecorder.Current?.TransparentPhase();
-        foreach (var (r, _) in transparent) DrawMesh(r, cam, h);
+        foreach (var item in transparent) DrawItemNow(item);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        particles.Draw(cam);
         FrameRecorder.Current?.CameraEnd();
 
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -235,32 +323,46 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    void SetLight()
+    CoreMaterial PanelMaterial(WorldCanvasPanel panel, RenderTarget target)
     {
-        if (shader.Id == 0) return;
-        var dir = Vector3.Normalize(RenderSettings.SunDirection);
-        var sun = RenderSettings.SunColor; var amb = RenderSettings.Ambient;
-        Raylib.SetShaderValue(shader, locSunDir, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, locSunColor, new Vector3(sun.R, sun.G, sun.B), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, locAmbient, new Vector3(amb.R, amb.G, amb.B), ShaderUniformDataType.Vec3);
-        FrameRecorder.Current?.Light(dir, new Vector3(sun.R, sun.G, sun.B), new Vector3(amb.R, amb.G, amb.B));
+        if (!panelMaterials.TryGetValue(panel, out var m))
+        {
+            if (panelMaterials.Count > 256) panelMaterials.Clear(); // panels come and go with scenes
+            panelMaterials[panel] = m = new CoreMaterial { Name = "Panel", Unlit = true, RenderQueue = CoreMaterial.QueueTransparent };
+        }
+        m.TargetTexture = target;
+        m.Color = panel.Tint;
+        return m;
     }
 
-    /// <summary>Draws one renderer, a round mesh in the detail its size in the view of <paramref name="viewHeight"/> pixels needs.</summary>
-    void DrawMesh(MeshRenderer r, Camera cam, int viewHeight)
+    void DrawItemNow(in DrawItem item)
     {
-        var m = r.Material;
-        var toWorld = r.Transform.LocalToWorld;
-        var shape = MeshDetail.For(r.Mesh!, MeshDetail.ScreenRadius(r.Mesh!, toWorld, cam, viewHeight));
-        var mesh = gpu.Get(shape);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture is null ? gpu.White : gpu.Get(m.Texture);
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.Color);
-        if (shader.Id != 0) Raylib.SetShaderValue(shader, locUnlit, m.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        var m = item.Material;
+        var material = materials.Bind(m);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(toWorld));
-        FrameRecorder.Current?.Mesh(shape, Matrix4x4.Transpose(toWorld), material.Maps[(int)MaterialMapIndex.Albedo].Color,
+        if (m.DepthOnly) Rlgl.ColorMask(false, false, false, false);
+        var transform = Matrix4x4.Transpose(item.World);
+        foreach (var part in gpu.GetParts(item.Mesh))
+        {
+            Raylib.DrawMesh(part, material, transform);
+            MeshesDrawn++;
+        }
+        if (m.DepthOnly) Rlgl.ColorMask(true, true, true, true);
+        else FrameRecorder.Current?.Mesh(item.Mesh, transform, material.Maps[(int)MaterialMapIndex.Albedo].Color,
             material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id, m.Unlit, m.DoubleSided);
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>A 1 x 1 quad in the XY plane facing +Z, its texture upright as seen from the front.</summary>
+    static CoreMesh MakePanelQuad()
+    {
+        var m = new CoreMesh { Name = "Panel" };
+        m.Set(
+            new[] { new Vector3(-0.5f, -0.5f, 0), new Vector3(0.5f, -0.5f, 0), new Vector3(0.5f, 0.5f, 0), new Vector3(-0.5f, 0.5f, 0) },
+            new[] { Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ },
+            new[] { new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0) },
+            new[] { 0, 1, 2, 0, 2, 3 });
+        return m;
     }
 
     public void Dispose()
@@ -268,8 +370,9 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         ui.Dispose();
         blur.Dispose();
         view.Dispose();
+        particles.Dispose();
+        materials.Dispose();
         gpu.Dispose();
         fonts.Dispose();
-        if (shader.Id != 0) Raylib.UnloadShader(shader);
     }
 }

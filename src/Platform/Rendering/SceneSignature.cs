@@ -2,7 +2,7 @@ namespace Playroom.Platform.Rendering;
 
 /// <summary>
 /// A hash of everything the cameras would draw: the cameras themselves, every enabled mesh renderer's
-/// mesh, material and place, and the light. Equal signatures on two frames mean the same 3D picture,
+/// mesh, material and place, the particle systems and world panels, and the light. Equal signatures on two frames mean the same 3D picture,
 /// so a picture made from it (the blurred view behind the menu) can be kept instead of drawn again.
 /// </summary>
 public static class SceneSignature
@@ -39,6 +39,16 @@ public static class SceneSignature
             h.Add(r.SceneObject.Layer);
             h.Add(r.Transform.LocalToWorld);
         }
+        // Moving stars and live UI on panels change with every frame; a still cloud only with its place.
+        foreach (var p in Particles.ParticleService.Current.Systems)
+        {
+            if (!p.IsActiveAndEnabled || p.Count == 0) continue;
+            h.Add(p.Transform.LocalToWorld);
+            h.Add(p.Count);
+            if (p.Simulate) h.Add(Hosting.Engine.Current.Clock.FrameCount);
+        }
+        foreach (var panel in Ui.WorldCanvasPanel.AllEnabled)
+            if (panel.IsActiveAndEnabled) h.Add(Hosting.Engine.Current.Clock.FrameCount);
         return h.ToHashCode();
     }
 }

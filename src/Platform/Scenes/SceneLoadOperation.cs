@@ -8,6 +8,10 @@ public sealed class SceneLoadOperation : IWait
     internal readonly SceneDefinition Definition;
     internal readonly int Index;
     internal int FramesLoading;
+    /// <summary>The scene being built slice by slice, not yet switched in; none for a one-go build.</summary>
+    internal Scene? Prepared;
+    internal System.Collections.IEnumerator? Slices;
+    internal bool SlicesDone;
 
     public float Progress { get; internal set; }
     public bool IsDone { get; internal set; }

@@ -85,16 +85,54 @@ public sealed class SceneSystem
     {
         var op = pending;
         if (op is null) return;
+        if (!BuildSlice(op)) return;
         if (op.FramesLoading < AsyncLoadFrames)
         {
             op.FramesLoading++;
-            op.Progress = 0.9f * op.FramesLoading / AsyncLoadFrames;
+            op.Progress = Math.Max(op.Progress, 0.9f * op.FramesLoading / AsyncLoadFrames);
             return;
         }
         if (!op.AllowSceneActivation) { op.Progress = 0.9f; return; }
         pending = null;
-        SwitchTo(op.Definition, op.Index);
+        SwitchTo(op.Definition, op.Index, op.Prepared);
         op.Finish();
+    }
+
+    /// <summary>
+    /// Builds the next slice of a sliced asynchronous load into its own scene, which stays apart
+    /// (not active, not awake, not found by name) until it is switched in; true once all are built.
+    /// </summary>
+    bool BuildSlice(SceneLoadOperation op)
+    {
+        if (op.SlicesDone) return true;
+        if (op.Definition.Slices is not { } slices || op.FramesLoading >= AsyncLoadFrames && op.Prepared is null)
+        {
+            op.SlicesDone = true;
+            return true;
+        }
+        if (op.Prepared is null)
+        {
+            op.Prepared = new Scene(op.Definition.Name, op.Index);
+            Building = op.Prepared;
+            try { op.Slices = slices(op.Prepared).GetEnumerator(); }
+            finally { Building = null; }
+        }
+        Building = op.Prepared;
+        try
+        {
+            op.SlicesDone = !op.Slices!.MoveNext();
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogError($"building scene \"{op.Definition.Name}\" failed: {e}");
+            op.SlicesDone = true;
+        }
+        finally
+        {
+            Building = null;
+        }
+        op.Progress = Math.Min(0.25f, op.Progress + 0.02f);
+        return op.SlicesDone;
     }
 
     internal bool HasPendingLoad => pending is not null;
@@ -112,7 +150,7 @@ public sealed class SceneSystem
         SwitchTo(def, i);
     }
 
-    void SwitchTo(SceneDefinition def, int index)
+    void SwitchTo(SceneDefinition def, int index, Scene? prepared = null)
     {
         var old = Active;
         if (old is not null)
@@ -122,20 +160,23 @@ public sealed class SceneSystem
             Active = null;
             Unloaded?.Invoke(old);
         }
-        var scene = new Scene(def.Name, index);
-        Building = scene;
+        var scene = prepared ?? new Scene(def.Name, index);
         Active = scene;
-        try
+        if (prepared is null)
         {
-            def.Build(scene);
-        }
-        catch (Exception e)
-        {
-            EngineLog.LogError($"building scene \"{def.Name}\" failed: {e}");
-        }
-        finally
-        {
-            Building = null;
+            Building = scene;
+            try
+            {
+                def.Build(scene);
+            }
+            catch (Exception e)
+            {
+                EngineLog.LogError($"building scene \"{def.Name}\" failed: {e}");
+            }
+            finally
+            {
+                Building = null;
+            }
         }
         scene.IsLoaded = true;
         scene.IsAwake = true;

@@ -24,6 +24,45 @@ public sealed class Canvas : Behaviour
     /// <summary>Higher orders draw on top (root canvases only).</summary>
     public int SortingOrder { get; set; }
 
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.Overlay;
+    /// <summary>The camera a <see cref="CanvasRenderMode.CameraView"/> canvas draws over.</summary>
+    public Rendering.Camera? Camera { get; set; }
+    /// <summary>The pixels of a <see cref="CanvasRenderMode.World"/> canvas's picture (its panel shows it at the panel's size).</summary>
+    public Vector2 PixelSize { get; set; } = new(1024, 768);
+
+    /// <summary>
+    /// The picture a canvas that is not an overlay draws into, made at its surface size when first
+    /// asked for and resized with it; the back end draws it over its camera or onto its panel.
+    /// </summary>
+    public Rendering.RenderTarget? Target
+    {
+        get
+        {
+            if (RenderMode == CanvasRenderMode.Overlay) return null;
+            var size = SurfaceSize;
+            int w = Math.Max(1, (int)size.X), h = Math.Max(1, (int)size.Y);
+            if (target is null) target = new Rendering.RenderTarget(w, h);
+            else if (target.Width != w || target.Height != h) target.Resize(w, h);
+            return target;
+        }
+    }
+    Rendering.RenderTarget? target;
+
+    /// <summary>The pixels this canvas covers: the window, its camera's view, or its own picture.</summary>
+    public Vector2 SurfaceSize
+    {
+        get
+        {
+            if (!IsRoot) return (Transform as RectTransform)?.RootCanvas?.SurfaceSize ?? new Vector2(Screen.Width, Screen.Height);
+            return RenderMode switch
+            {
+                CanvasRenderMode.CameraView when Camera is { } cam => new Vector2(cam.PixelRect.Width, cam.PixelRect.Height),
+                CanvasRenderMode.World => Vector2.Max(PixelSize, Vector2.One),
+                _ => new Vector2(Screen.Width, Screen.Height),
+            };
+        }
+    }
+
     public static IReadOnlyList<Canvas> AllEnabled => enabled;
 
     public static float ScaleFor(Vector2 screen, Vector2 reference, float match)
@@ -42,7 +81,7 @@ public sealed class Canvas : Behaviour
         get
         {
             if (!IsRoot) return (Transform as RectTransform)?.RootCanvas?.ScaleFactor ?? 1f;
-            var screen = new Vector2(Screen.Width, Screen.Height);
+            var screen = SurfaceSize;
             if (screen != scaledFor || ReferenceResolution != cachedReference || MatchWidthOrHeight != cachedMatch)
             {
                 cachedScale = ScaleFor(screen, ReferenceResolution, MatchWidthOrHeight);
@@ -56,16 +95,20 @@ public sealed class Canvas : Behaviour
 
     /// <summary>The canvas's size in canvas units.</summary>
     public Vector2 Size => IsRoot
-        ? new Vector2(Screen.Width, Screen.Height) / ScaleFactor
+        ? SurfaceSize / ScaleFactor
         : (Transform as RectTransform)?.Size ?? Vector2.Zero;
 
-    /// <summary>Root canvases that draw this frame, lowest sorting order first; equal orders keep the order they were enabled in.</summary>
-    internal static void CollectDrawOrder(List<Canvas> into)
+    /// <summary>Overlay root canvases that draw this frame, lowest sorting order first; equal orders keep the order they were enabled in.</summary>
+    internal static void CollectDrawOrder(List<Canvas> into) => CollectDrawOrder(into, CanvasRenderMode.Overlay);
+
+    /// <summary>Root canvases of one render mode that draw this frame, lowest sorting order first.</summary>
+    public static void CollectDrawOrder(List<Canvas> into, CanvasRenderMode mode)
     {
         into.Clear();
         foreach (var c in enabled)
         {
-            if (!c.IsRoot || !c.IsActiveAndEnabled || c.Transform is not RectTransform) continue;
+            if (!c.IsRoot || !c.IsActiveAndEnabled || c.Transform is not RectTransform || c.RenderMode != mode) continue;
+            if (mode == CanvasRenderMode.CameraView && c.Camera is not { IsActiveAndEnabled: true }) continue;
             var i = into.Count;
             while (i > 0 && into[i - 1].SortingOrder > c.SortingOrder) i--;
             into.Insert(i, c);

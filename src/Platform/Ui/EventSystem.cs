@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playroom.Platform.Hosting;
+using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Time;
 
@@ -11,7 +12,9 @@ namespace Playroom.Platform.Ui;
 /// children over parents, skipping graphics that are not ray targets, under a canvas group that lets rays
 /// through, or clipped away by a mask, and anything outside the screen's safe area. Events go to the
 /// nearest object, from that graphic up, that handles them. A drag taken by another object than the one
-/// pressed (a list under a button) cancels the press, so the button does not click.
+/// pressed (a list under a button) cancels the press, so the button does not click. The wheel also
+/// reaches a scroll view through the gaps between its items: when nothing from the graphic up takes it,
+/// the topmost scroll view under the pointer among what is drawn above that graphic does.
 /// </summary>
 public sealed class EventSystem : IFrameService
 {
@@ -57,15 +60,53 @@ public sealed class EventSystem : IFrameService
         }
     }
 
-    /// <summary>The topmost graphic that catches the pointer at this window pixel, or none.</summary>
+    /// <summary>
+    /// A ray that stands in for the pointer on world panels (the gaze of a stereo view); null uses the
+    /// ray from the main camera through the pointer.
+    /// </summary>
+    public Ray? GazeRay { get; set; }
+
+    /// <summary>
+    /// The topmost graphic that catches the pointer at this window pixel, or none: overlay canvases
+    /// first, then the canvases over the camera view under the pointer, then the nearest world panel
+    /// the pointer's ray (or the gaze) meets.
+    /// </summary>
     public Graphic? Raycast(Vector2 pixel)
     {
-        if (!Screen.SafeArea.Contains(pixel)) return null;
         if (Engine.IsRunning) CanvasUpdater.Current.Refresh(false);
-        Canvas.CollectDrawOrder(canvases);
-        for (var i = canvases.Count - 1; i >= 0; i--)
-            if (HitTree(canvases[i].SceneObject, pixel, true) is { } g) return g;
-        return null;
+        var onScreen = Screen.SafeArea.Contains(pixel);
+        if (onScreen)
+        {
+            Canvas.CollectDrawOrder(canvases, CanvasRenderMode.Overlay);
+            for (var i = canvases.Count - 1; i >= 0; i--)
+                if (HitTree(canvases[i].SceneObject, pixel, true) is { } g) return g;
+            Canvas.CollectDrawOrder(canvases, CanvasRenderMode.CameraView);
+            for (var i = canvases.Count - 1; i >= 0; i--)
+            {
+                var cam = canvases[i].Camera!;
+                if (cam.Target is not null) continue; // drawn off-screen: not under the pointer
+                var r = cam.PixelRect;
+                if (!r.Contains(pixel)) continue;
+                if (HitTree(canvases[i].SceneObject, pixel - new Vector2(r.X, r.Y), true) is { } g) return g;
+            }
+        }
+        Ray? ray = GazeRay ?? (onScreen ? Camera.Main?.ScreenPointToRay(pixel) : null);
+        return ray is { } world ? RaycastPanels(world) : null;
+    }
+
+    Graphic? RaycastPanels(Ray ray)
+    {
+        Graphic? best = null;
+        var nearest = float.PositiveInfinity;
+        foreach (var panel in WorldCanvasPanel.AllEnabled)
+        {
+            if (!panel.IsActiveAndEnabled || panel.Canvas is not { IsActiveAndEnabled: true, RenderMode: CanvasRenderMode.World } canvas) continue;
+            if (!panel.RaycastPixel(ray, out var at, out var distance) || distance >= nearest) continue;
+            if (HitTree(canvas.SceneObject, at, true) is not { } g) continue;
+            best = g;
+            nearest = distance;
+        }
+        return best;
     }
 
     public void Tick(FrameClock clock)
@@ -85,10 +126,10 @@ public sealed class EventSystem : IFrameService
         }
         if (pressing) Drag();
         if (pressing && (input.GetButtonUp(0) || !input.GetButton(0))) Release(over);
-        if (input.Wheel != 0 && over is not null)
+        if (input.Wheel != 0 && (HandlerObject<IScrollHandler>(over) ?? ScrollTargetAbove(over, pointer.Position)) is { } scrolled)
         {
             pointer.ScrollDelta = input.Wheel;
-            ExecuteHierarchy<IScrollHandler>(over, static (h, e) => h.OnScroll(e));
+            Execute<IScrollHandler>(scrolled, static (h, e) => h.OnScroll(e));
             pointer.ScrollDelta = 0;
         }
     }
@@ -195,6 +236,34 @@ public sealed class EventSystem : IFrameService
     }
 
     static bool Alive(SceneObject o) => !o.IsDestroyed && o.ActiveInHierarchy;
+
+    /// <summary>
+    /// The topmost scroll view whose rectangle holds the pixel, among the objects below <paramref name="over"/>
+    /// (which draw above it), or on every canvas when the pointer is over no graphic at all: a gap
+    /// between a list's items is part of the list, but a panel over the list is not.
+    /// </summary>
+    SceneObject? ScrollTargetAbove(SceneObject? over, Vector2 pixel)
+    {
+        if (!Screen.SafeArea.Contains(pixel)) return null;
+        if (over is not null) return ScrollTree(over, pixel, true, root: true);
+        Canvas.CollectDrawOrder(canvases);
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (ScrollTree(canvases[i].SceneObject, pixel, true, root: true) is { } found) return found;
+        return null;
+    }
+
+    static SceneObject? ScrollTree(SceneObject o, Vector2 pixel, bool blocks, bool root = false)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed || o.Transform is not RectTransform rt) return null;
+        if (o.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
+        if (o.GetComponent<RectMask>() is { Enabled: true } && !rt.ContainsScreenPoint(pixel)) return null;
+        var t = o.Transform;
+        for (var i = t.ChildCount - 1; i >= 0; i--)
+            if (ScrollTree(t.GetChild(i).SceneObject, pixel, blocks) is { } found) return found;
+        if (!root && blocks && HasHandler<IScrollHandler>(o) && rt.ContainsScreenPoint(pixel)) return o;
+        return null;
+    }
 
     /// <summary>The nearest object, from <paramref name="o"/> up, with an enabled handler of this kind.</summary>
     static SceneObject? HandlerObject<T>(SceneObject? o) where T : class

@@ -10,6 +10,9 @@ public sealed class Image : Graphic, ILayoutElement
 
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Shows what a camera drew into this target (the AR camera view under its UI) instead of the sprite.</summary>
+    public RenderTarget? TargetTexture { get; set; }
+
     /// <summary>The sprite's texture; setting one shows the whole texture.</summary>
     public Texture? Texture
     {

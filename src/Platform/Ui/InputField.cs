@@ -10,7 +10,7 @@ namespace Playroom.Platform.Ui;
 /// Delete remove, the arrows, Home and End move the caret. Enter, or pressing elsewhere, ends the edit;
 /// Escape ends it with the text it had before. Text beyond the character limit is not taken. A text
 /// longer than the box stays on its one line and scrolls sideways to keep the caret in view, clipped
-/// to the box; when the edit ends it shows its start again.
+/// to the text's rectangle; when the edit ends it shows its start again.
 /// </summary>
 public sealed class InputField : Selectable
 {
@@ -94,7 +94,8 @@ public sealed class InputField : Selectable
         {
             TextComponent.RichText = false;
             TextComponent.Wrap = false;
-            if (GetComponent<RectMask>() is null) SceneObject.AddComponent<RectMask>();
+            // What scrolls out of the text's own rectangle is cut there, so the field's padding stays clear.
+            if (TextComponent.GetComponent<RectMask>() is null) TextComponent.SceneObject.AddComponent<RectMask>();
         }
         ShowText();
     }

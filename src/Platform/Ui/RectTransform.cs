@@ -226,18 +226,19 @@ public class RectTransform : Transform
     /// <summary>Canvas units per window pixel of the canvas this element draws on.</summary>
     public float ScaleFactor => RootCanvas?.ScaleFactor ?? 1f;
 
-    /// <summary>A point of this element's local space (pivot-relative) in window pixels (y down).</summary>
+    /// <summary>A point of this element's local space (pivot-relative) in window pixels (y down); pixels of its canvas's own picture for a canvas that is not an overlay.</summary>
     public Vector2 LocalToScreen(Vector2 local)
     {
         var w = Vector2.Transform(local, WorldMatrix);
         var s = ScaleFactor;
-        return new Vector2(w.X * s, Screen.Height - w.Y * s);
+        return new Vector2(w.X * s, SurfaceHeight - w.Y * s);
     }
 
     /// <summary>A window pixel in this element's local space (pivot-relative).</summary>
     public Vector2 ScreenToLocal(Vector2 pixel)
     {
-        var world = ScreenToCanvas(pixel, ScaleFactor);
+        var s = ScaleFactor;
+        var world = new Vector2(pixel.X / s, (SurfaceHeight - pixel.Y) / s);
         return Vector2.Transform(world, InverseWorldMatrix);
     }
 
@@ -259,7 +260,10 @@ public class RectTransform : Transform
         }
     }
 
-    /// <summary>Converts a window pixel to canvas units of a canvas with this scale factor.</summary>
+    /// <summary>The pixel height of what this element's canvas draws on (the window for an overlay canvas).</summary>
+    float SurfaceHeight => RootCanvas is { } c ? c.SurfaceSize.Y : Screen.Height;
+
+    /// <summary>Converts a window pixel to canvas units of an overlay canvas with this scale factor.</summary>
     public static Vector2 ScreenToCanvas(Vector2 pixel, float scaleFactor) =>
         new(pixel.X / scaleFactor, (Screen.Height - pixel.Y) / scaleFactor);
 

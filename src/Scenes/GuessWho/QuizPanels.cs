@@ -23,7 +23,7 @@ public static class QuizPanels
         manager.ParentTip = InfoPanel(canvas, "ParentTip", "ParentTipTitle", "ParentTipText", MenuWidgets.Orange);
         Results(canvas, manager);
         manager.ParentLoad = LoadingCover(canvas);
-        manager.TipFailed = InfoPanel(canvas, "TipFailed", "TipFailedTitle", "TipFailedText", MenuWidgets.Coral);
+        manager.TipFailed = InfoPanel(canvas, "TipFailed", "TipFailedTitle", "TipFailedText", MenuWidgets.Violet);
     }
 
     static SceneObject InfoPanel(SceneObject canvas, string name, string titleKey, string textKey, Color accent)

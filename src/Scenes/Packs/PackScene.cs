@@ -98,7 +98,8 @@ public static class PackScene
     static Label Title(SceneObject canvas, string text)
     {
         var o = UiObjects.Create("Pack Title", canvas);
-        o.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1300, 150));
+        // Centred, and narrow enough to stay clear of the back button in the corner.
+        o.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1100, 150));
         var label = o.AddComponent<Label>();
         label.Text = text;
         label.FontSize = 110;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Playroom.App.Shell.Menu;
 using System.Numerics;
 using Playroom.App.Broker;
@@ -17,7 +18,8 @@ public static class MainMenuCanvas
 {
     public const string Name = "Main Menu Canvas";
 
-    public static SceneObject Build()
+    /// <summary>Built in slices, a frame each, so the loading overlay keeps moving while the menu is made.</summary>
+    public static IEnumerable BuildInSlices()
     {
         var canvas = UiObjects.Canvas(Name, sortingOrder: 10);
         canvas.AddComponent<BindingSceneObject>();
@@ -26,9 +28,12 @@ public static class MainMenuCanvas
         var (panel, headline) = MainMenuPanel(canvas);
         MenuPlayButtons.AddTo(panel);
         MenuFacts.AddTo(headline);
+        yield return null;
         ContentLists.Build(panel.SceneObject);
+        yield return null;
         CardsMenu.Build(canvas);
         RoundMask(canvas);
+        yield return null;
         var settings = MenuWidgets.Window(canvas, "Settings Menu Panel", "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
         SoundLevels.AddTo(settings);
         // Leaving the window by its back button ends the grown-ups' visit; the wizard asks.
@@ -36,17 +41,19 @@ public static class MainMenuCanvas
             .OnClick.AddPersistentListener(() => MainMenu.Instance?.SetVarSettings(false));
         ProductWizard.AddProductsTab(settings);
         MenuWidgets.Window(canvas, "Shop Menu Panel", "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
+        yield return null;
         StartMenu.Build(canvas);
         PopUpBackground(canvas);
         ParentGate.Build(canvas);
         WelcomePopUp.Build(canvas);
         StartMenu.BuildPopUps(canvas);
+        yield return null;
         PackDialogs.Build(canvas);
-        ProductWizard.Build(canvas);
+        yield return null;
+        foreach (var slice in ProductWizard.BuildInSlices(canvas)) yield return slice;
         GuessWhoDoor.Build(canvas);
         LaunchPopUps.Build(canvas);
         BlackScreen.Build(canvas);
-        return canvas;
     }
 
     /// <summary>A soft light band along the bottom that the menu buttons stand on.</summary>

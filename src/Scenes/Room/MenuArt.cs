@@ -1,5 +1,6 @@
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Ui;
+using Playroom.Scenes.Art;
 
 namespace Playroom.Scenes.Room;
 
@@ -16,11 +17,13 @@ public static class MenuArt
     public static Sprite RoundedRect(int width, int height, int radius)
     {
         var key = (width, height, radius);
-        if (rounded.TryGetValue(key, out var known)) return known;
-        var tex = new Texture(width, height) { Name = $"Rounded {width}x{height} r{radius}" };
+        // Shapes may be painted ahead on another thread while the menu is built.
+        lock (rounded)
+            if (rounded.TryGetValue(key, out var known)) return known;
         var r = Math.Min(radius, Math.Min(width, height) / 2);
         // Only the corner squares have any edge: everything else is plain white. The menu draws
         // dozens of these, some screen-sized, so the plain part is filled in one go.
+        var tex = new Texture(width, height) { Name = $"Rounded {width}x{height} r{radius}" };
         System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(tex.Pixels.AsSpan()).Fill(0xFFFFFFFFu);
         for (var y = 0; y < height; y++)
         {
@@ -32,9 +35,11 @@ public static class MenuArt
             }
         }
         tex.Changed();
-        var sprite = new Sprite(tex);
-        rounded[key] = sprite;
-        return sprite;
+        lock (rounded)
+        {
+            if (rounded.TryGetValue(key, out var other)) return other;
+            return rounded[key] = new Sprite(tex);
+        }
     }
 
     /// <summary>

@@ -34,6 +34,11 @@ public static class MenuPlayButtons
 
         Button(panel, "Journal Button", "JournalButton", MenuWidgets.Coral, new Vector2(0, 0), new Vector2(70, 250), new Vector2(360, 120), 48);
         Button(panel, "Sections Button", "SectionsButton", MenuWidgets.Violet, new Vector2(1, 0), new Vector2(-70, 250), new Vector2(360, 120), 48);
+
+        // The four corner buttons read as one set: their captions shrink together, each from its own size.
+        var corners = new[] { "Settings Menu Button", "Shop Button", "Journal Button", "Sections Button" };
+        panel.AddComponent<TextResizer>().buttonText.AddRange(
+            corners.Select(n => panel.Transform.Find(n)!.SceneObject.GetComponentInChildren<Label>(true)!));
     }
 
     static Button Button(SceneObject panel, string name, string key, Color color, Vector2 corner, Vector2 offset, Vector2 size, float fontSize)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Navigation;
@@ -24,17 +25,18 @@ public static class ProductWizard
     static readonly Vector2 AcceptSize = new(480, 140);
     static readonly MapType[] MapTypes = Enum.GetValues<MapType>();
 
-    public static void Build(SceneObject canvas)
+    /// <summary>The wizard's pages, a slice each: every page paints pictures of its own.</summary>
+    public static IEnumerable BuildInSlices(SceneObject canvas)
     {
         var wizard = UiObjects.Create(ScriptsName, canvas).AddComponent<AddProductPanel>();
 
-        var pages = new List<SceneObject>
-        {
-            ProductPage(canvas, wizard),
-            MapPage(canvas, "Add Map Panel", "MapTitle", "Accept Map Button", puzzle: false, out var acceptMap),
-            MapPage(canvas, "Add Puzzle Panel", "PuzzleTitle", "Accept Puzzle Button", puzzle: true, out var acceptPuzzle),
-            NoProductPage(canvas, wizard),
-        };
+        var pages = new List<SceneObject> { ProductPage(canvas, wizard) };
+        yield return null;
+        pages.Add(MapPage(canvas, "Add Map Panel", "MapTitle", "Accept Map Button", puzzle: false, out var acceptMap));
+        yield return null;
+        pages.Add(MapPage(canvas, "Add Puzzle Panel", "PuzzleTitle", "Accept Puzzle Button", puzzle: true, out var acceptPuzzle));
+        pages.Add(NoProductPage(canvas, wizard));
+        yield return null;
         wizard.addMapPanel = pages[1].GetComponent<CanvasGroup>();
         wizard.acceptMapButton = acceptMap;
         wizard.addPuzzlePanel = pages[2].GetComponent<CanvasGroup>();

@@ -2,6 +2,7 @@ using Playroom.App.Content;
 using Playroom.App.Shell.Products;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Ui;
+using Playroom.Scenes.Art;
 
 namespace Playroom.Scenes.Room;
 
@@ -81,33 +82,65 @@ public static class ProductWizardArt
     public static Sprite Ring(int width, int height, int radius, int thickness)
     {
         var key = $"ring {width}x{height} {radius} {thickness}";
-        if (drawn.TryGetValue(key, out var known)) return known;
-        var tex = new Texture(width, height) { Name = key };
+        if (Known(key) is { } known) return known;
         var r = Math.Min(radius, Math.Min(width, height) / 2);
-        for (var y = 0; y < height; y++)
-            for (var x = 0; x < width; x++)
-            {
-                var inside = -MenuArt.Outside(x, y, width, height, r);
-                var alpha = Math.Clamp(inside + 0.5f, 0f, 1f) * Math.Clamp(thickness - inside + 0.5f, 0f, 1f);
-                tex.SetPixel(x, y, new Color(1, 1, 1, alpha));
-            }
-        tex.Changed();
-        return drawn[key] = new Sprite(tex);
+        var tex = PixelPainter.Paint(new Texture(width, height) { Name = key }, (x, y) =>
+        {
+            var inside = -MenuArt.Outside(x, y, width, height, r);
+            return new Color(1, 1, 1, Math.Clamp(inside + 0.5f, 0f, 1f) * Math.Clamp(thickness - inside + 0.5f, 0f, 1f));
+        });
+        return Keep(key, tex);
     }
 
     static Sprite Cached(string key, int width, int height, Func<float, float, Color> paint)
     {
-        if (drawn.TryGetValue(key, out var known)) return known;
-        var tex = new Texture(width, height) { Name = key };
-        // The painters are pure functions of the point, so rows paint side by side: the wizard's
-        // pictures are built with the menu room, and one at a time they held up its first frame.
-        Parallel.For(0, height, y =>
+        if (Known(key) is { } known) return known;
+        var tex = PixelPainter.Paint(new Texture(width, height) { Name = key },
+            (x, y) => paint((x + 0.5f) / width, (y + 0.5f) / height));
+        return Keep(key, tex);
+    }
+
+    // The pictures may be painted ahead on another thread (PaintAhead) while the menu is built.
+    static Sprite? Known(string key)
+    {
+        lock (drawn) return drawn.GetValueOrDefault(key);
+    }
+
+    /// <summary>Keeps a painted picture; when another thread kept one first, that one is shared.</summary>
+    static Sprite Keep(string key, Texture tex)
+    {
+        lock (drawn)
         {
-            for (var x = 0; x < width; x++)
-                tex.SetPixel(x, y, paint((x + 0.5f) / width, (y + 0.5f) / height));
-        });
-        tex.Changed();
-        return drawn[key] = new Sprite(tex);
+            if (drawn.TryGetValue(key, out var other)) return other;
+            return drawn[key] = new Sprite(tex);
+        }
+    }
+
+    /// <summary>
+    /// Paints the wizard's pictures ahead, in the sizes its pages ask for, so that building the menu
+    /// finds them done. Safe on any thread; run it during the boot screen's waits. A size that no
+    /// longer matches a page only costs the painting.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        foreach (var product in Enum.GetValues<ProductType>()) Product(product, 320);
+        foreach (var map in Enum.GetValues<MapType>())
+        {
+            Map(map, 270, 190, false);
+            Map(map, 270, 190, true);
+        }
+        foreach (var edition in Enum.GetValues<GlobusLanguage>()) Flag(edition, 162);
+        foreach (var chapter in ChapterSelection.AllChapters) ChapterBadge(chapter, 90);
+        // The choice cards with their rings, the edition and chapter cards, the pages' card.
+        foreach (var (w, h) in new[] { (440, 500), (310, 400) })
+        {
+            MenuArt.RoundedRect(w, h, 48);
+            Ring(w + 32, h + 32, 64, 14);
+        }
+        MenuArt.RoundedRect(250, 230, 40);
+        MenuArt.RoundedRect(226, 206, 30);
+        MenuArt.RoundedRect(390, 150, 36);
+        MenuArt.RoundedRect(1760, 820, 72);
     }
 
     // ---- maps ----

@@ -1,3 +1,4 @@
+using System.Collections;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Audio;
 using Playroom.Platform.Audio;
@@ -12,28 +13,42 @@ public static class RoomScene
 {
     public const string Name = "Room";
 
+    /// <summary>The scene for the build list: built a slice a frame when loaded in the background.</summary>
+    public static SceneDefinition Definition => SceneDefinition.InSlices(Name, Slices);
+
     public static void Build(Scene scene)
     {
-        BindingSceneBuilder.Build(scene, () =>
-        {
-            MenuCamera();
-            Rooms();
-            ClickPlayer();
-            MainMenuCanvas.Build();
-            DownloadCanvas.Build();
-            MainMenuScreens.Build();
-        });
+        foreach (var _ in Slices(scene)) { }
+    }
+
+    /// <summary>
+    /// The room is large to build (four rooms, the menu and its windows, their pictures): built in
+    /// one go it held up a frame for most of a second, and the loading overlay's moon with it.
+    /// </summary>
+    public static IEnumerable Slices(Scene scene) => BindingSceneBuilder.BuildInSlices(scene, Parts());
+
+    static IEnumerable Parts()
+    {
+        MenuCamera();
+        foreach (var slice in Rooms()) yield return slice;
+        ClickPlayer();
+        foreach (var slice in MainMenuCanvas.BuildInSlices()) yield return slice;
+        DownloadCanvas.Build();
+        MainMenuScreens.Build();
     }
 
     /// <summary>The plain room, shown first, and the three rooms the cards switch to.</summary>
-    static void Rooms()
+    static IEnumerable Rooms()
     {
         var main = MainRoom.Build();
         RoomView.AddTo(main, MainRoom.Background, MainRoom.CameraPosition, MainRoom.CameraTarget, MainRoom.FieldOfView, MainRoom.ApplyLighting);
         main.AddComponent<BindingSceneObject>();
+        yield return null;
         Hidden(BalloonRoom.Build(), BalloonRoom.Background, BalloonRoom.CameraPosition, BalloonRoom.CameraTarget, BalloonRoom.FieldOfView, BalloonRoom.ApplyLighting);
         Hidden(JeepRoom.Build(), JeepRoom.Background, JeepRoom.CameraPosition, JeepRoom.CameraTarget, JeepRoom.FieldOfView, JeepRoom.ApplyLighting);
+        yield return null;
         Hidden(RocketNightRoom.Build(), RocketNightRoom.Background, RocketNightRoom.CameraPosition, RocketNightRoom.CameraTarget, RocketNightRoom.FieldOfView, RocketNightRoom.ApplyLighting);
+        yield return null;
     }
 
     static void Hidden(SceneObject room, Color background, System.Numerics.Vector3 position, System.Numerics.Vector3 target, float fieldOfView, Action lighting)

@@ -122,6 +122,7 @@ public static class StartMenu
             select.language = language;
             select.selectedMark = SelectedRing(button.SceneObject, size);
         }
+        grid.AddComponent<TextResizer>();
 
         var accept = SetupTexts.Button(o, "Accept Language Button", Table, "Accept", MenuWidgets.Mint, new Vector2(480, 140), 56);
         accept.SceneObject.Place(new Vector2(1, 0), new Vector2(-140, 70), new Vector2(480, 140), new Vector2(1, 0));

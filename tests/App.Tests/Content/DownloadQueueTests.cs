@@ -48,6 +48,9 @@ public sealed class DownloadQueueTests : ContentTest
     [InlineData("no manifest", "DownloadFailed")]
     [InlineData("server says error", "NeedUpdatePopUp")]
     [InlineData("server says update app", "NeedUpdatePopUp")]
+    [InlineData("garbled reference", "DownloadFailed")]
+    [InlineData("empty reference", "DownloadFailed")]
+    [InlineData("binary reference", "DownloadFailed")]
     public void AFailureStopsTheRestOfTheQueue_StoringNothingOfIt(string fault, string popUp)
     {
         Publish(BundleTypes.Galaxy);
@@ -62,6 +65,10 @@ public sealed class DownloadQueueTests : ContentTest
             case "no manifest": File.Delete(Server.Files.PathOf(dinos.Name + ".manifest")); break;
             case "server says error": Server.Faults.ErrorBundleTypes.Add((int)BundleTypes.Dinos); break;
             case "server says update app": Server.Faults.ReplyOverrides["GetAssetBundleRefernceByType"] = "update app"; break;
+            // Only the server's own "update app" asks for a new app; anything unreadable is a failed download.
+            case "garbled reference": Server.Faults.ReplyOverrides["GetAssetBundleRefernceByType"] = "<html>502 Bad Gateway</html>"; break;
+            case "empty reference": Server.Faults.ReplyOverrides["GetAssetBundleRefernceByType"] = ""; break;
+            case "binary reference": Server.Faults.ReplyOverrides["GetAssetBundleRefernceByType"] = "\u0000\u00ff\u0001PK\u0003"; break;
         }
 
         var finished = RunQueue(BundleTypes.Galaxy, BundleTypes.Dinos, BundleTypes.VoicesEN);
@@ -71,7 +78,9 @@ public sealed class DownloadQueueTests : ContentTest
         Assert.Equal("hide progress", Ui.Events[^1]);
         Assert.False(AssetBundles.GetBundleInfo(BundleTypes.Dinos, out _));
         Assert.False(AssetBundles.GetBundleInfo(BundleTypes.VoicesEN, out _));
-        Assert.Equal(fault != "server says update app", AssetBundles.GetBundleInfo(BundleTypes.Galaxy, out _));
+        // A reply that every reference gets fails the first pack already.
+        var everyReference = fault == "server says update app" || fault.EndsWith("reference", StringComparison.Ordinal);
+        Assert.Equal(!everyReference, AssetBundles.GetBundleInfo(BundleTypes.Galaxy, out _));
         Assert.DoesNotContain(Server.Requests.Entries, e => e.Contains("VoicesEN", StringComparison.Ordinal));
         AssertTablesAgreeWithDisk();
     }

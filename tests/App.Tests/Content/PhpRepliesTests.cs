@@ -22,6 +22,8 @@ public sealed class PhpRepliesTests
         var parsed = PhpReplies.Reference(reply);
         Assert.Equal((success, message, index, false), (parsed.Success, parsed.Message, parsed.BundleIndex, parsed.TransportFailed));
         if (success) Assert.Equal(message, parsed.Url);
+        // Only a reply that is none of the server's answers is unreadable; "update app" and "error" are answers.
+        Assert.Equal(message == PhpReplies.ServerErrorText, parsed.Unreadable);
     }
 
     [Theory]

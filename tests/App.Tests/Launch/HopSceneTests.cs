@@ -44,4 +44,28 @@ public sealed class HopSceneTests : LaunchRoomTest
         Assert.True(Host.StepUntil(() => ActiveScene == "Room", 5), "the hop scene kept the child");
         Assert.True(Logged("Bundle missing"));
     }
+
+    [Fact]
+    public void A_tile_whose_pack_is_damaged_on_disk_leads_back_to_the_menu_which_offers_it_again()
+    {
+        AssetBundles.Ui = new MenuContentUi();
+        StartAR();
+        AssetBundles.GetBundleInfo(BundleTypes.SolarSystem, out var row);
+        var path = Cache.DataFilePath(row!.URL, row.Hash)!;
+        var bytes = File.ReadAllBytes(path);
+        bytes[bytes.Length / 2] ^= 0x20;
+        File.WriteAllBytes(path, bytes);
+
+        Assert.True(Host.StepUntil(() => ActiveScene == "Room", 5), "the hop scene kept the child");
+        Host.StepSeconds(1.5);
+
+        Assert.True(Shows(AssetBundles.PackDamagedPopUp), "the menu did not offer the pack again");
+        Assert.False(AssetBundles.GetBundleInfo(BundleTypes.SolarSystem, out _));
+        Assert.False(File.Exists(path));
+        Press("Download Again Button");
+        Assert.True(Host.StepUntil(() => AssetBundles.GetBundleInfo(BundleTypes.SolarSystem, out _), 20), "the pack did not come back");
+        Host.StepSeconds(1);
+        Assert.False(Shows(AssetBundles.PackDamagedPopUp));
+        AssertTablesAgreeWithDisk();
+    }
 }

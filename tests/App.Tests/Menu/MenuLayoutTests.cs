@@ -42,6 +42,39 @@ public sealed class MenuLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_resizer_with_no_list_takes_the_captions_of_the_buttons_below_it()
+    {
+        var canvas = UiObjects.Canvas("Canvas");
+        var row = UiObjects.Create("Row", canvas);
+        var captions = new List<Label>();
+        foreach (var (text, width) in new[] { ("Go", 400f), ("A much longer caption", 200f) })
+        {
+            var tile = UiObjects.Create(text, row);
+            tile.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 80));
+            tile.AddComponent<Image>();
+            tile.AddComponent<Button>();
+            var caption = UiObjects.Create("Caption", tile);
+            caption.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 80));
+            var label = caption.AddComponent<Label>();
+            label.Text = text;
+            label.AutoSize = true;
+            label.FontSizeMin = 10;
+            label.FontSizeMax = 60;
+            captions.Add(label);
+        }
+        var title = UiObjects.Create("Title", row).AddComponent<Label>();
+        title.Text = "Not a button";
+        title.AutoSize = true;
+        var resizer = row.AddComponent<TextResizer>();
+        host.StepFrames(2);
+
+        Assert.Equal(captions, resizer.buttonText);
+        Assert.Null(title.SizeGroup);
+        Assert.Equal(captions[1].CurrentFontSize, captions[0].CurrentFontSize, 3);
+        Assert.True(captions[0].CurrentFontSize < 60f);
+    }
+
+    [Fact]
     public void Resized_captions_share_the_size_of_the_tightest_and_each_show_pops_children_in_one_by_one()
     {
         var canvas = UiObjects.Canvas("Canvas");

@@ -86,6 +86,8 @@ public sealed class FirstRunTests : RoomContentTest
         Publish(BundleTypes.VoicesEN, padding: 600_000);
         OpenFirstRun();
         if (fault == "no space") AppFiles.FreeSpaceOverrideMb = 0;
+        // Slow enough that the server stops while the pack is still on its way.
+        if (fault == "server down") Server.Faults.PackBytesPerSecond = 100_000;
 
         GoThroughSetup();
         if (fault == "server down") StopServer();

@@ -247,6 +247,54 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void SlicedLoad_BuildsASliceAFrame_OutOfSight_WhileTheOldSceneRunsOn_AndWakesItAllAtTheSwitch()
+    {
+        using var host = new HeadlessHost();
+        var oldUpdates = 0;
+        host.Scenes.Register(new SceneDefinition("A", _ =>
+            SceneObject.Create("a").AddComponent(new Probe(log)).OnUpdated = _ => oldUpdates++));
+        IEnumerable Slices(Scene _)
+        {
+            foreach (var name in new[] { "b1", "b2", "b3" })
+            {
+                Add(SceneObject.Create(name), log);
+                yield return null;
+            }
+        }
+        host.Scenes.Register(SceneDefinition.InSlices("B", Slices));
+        host.Scenes.LoadNow("A");
+        host.Step();
+
+        var op = SceneLoader.LoadAsync("B");
+        var progress = new List<float>();
+        while (!op.IsDone && progress.Count < 20)
+        {
+            var updatesBefore = oldUpdates;
+            host.Step();
+            progress.Add(op.Progress);
+            if (op.IsDone) break;
+            // Half built: the old scene is on show and running, and nothing new can be found or has woken.
+            Assert.Equal("A", SceneLoader.Active!.Name);
+            Assert.Equal(updatesBefore + 1, oldUpdates);
+            Assert.Null(SceneObject.Find("b1"));
+            Assert.DoesNotContain(log, l => l.StartsWith('b'));
+        }
+
+        Assert.True(op.IsDone);
+        Assert.Equal("B", SceneLoader.Active!.Name);
+        Assert.True(progress.Count >= 3 + SceneSystem.AsyncLoadFrames, string.Join(", ", progress));
+        for (var i = 1; i < progress.Count; i++) Assert.True(progress[i] > progress[i - 1], string.Join(", ", progress));
+        Assert.All(new[] { "b1", "b2", "b3" }, n => Assert.NotNull(SceneObject.Find(n)));
+        Assert.Equal(["b1.Awake", "b1.OnEnable", "b2.Awake", "b2.OnEnable", "b3.Awake", "b3.OnEnable"], log.Where(l => l.StartsWith('b')).Take(6));
+
+        // A plain load of the same scene builds every slice at once, on the next frame.
+        log.Clear();
+        SceneLoader.Load("B");
+        host.Step();
+        Assert.Equal(3, log.Count(l => l.EndsWith(".Awake") && l.StartsWith('b')));
+    }
+
+    [Fact]
     public void LoadAsync_HoldsBeforeTheSwitchWhileActivationIsNotAllowed()
     {
         using var host = new HeadlessHost();

@@ -166,7 +166,7 @@ public sealed class InputFieldTests
         var layout = f.Label.Layout;
         Assert.Single(layout.Lines);
         Assert.True(layout.Lines[0].Width > 400, "the name should be wider than the field");
-        Assert.True(f.Input.GetComponent<RectMask>() is not null, "what lies outside the field must be clipped");
+        Assert.True(f.Label.GetComponent<RectMask>() is not null, "what lies outside the text's box must be clipped");
         float Caret() => TextLayout.LocateCaret(f.Label.Layout, f.Input.CaretPosition, TextMeasurer.Current).X;
         Assert.InRange(Caret(), 0, 400);
         // The end of the text is at the field's right edge, not past it and not short of it.

@@ -178,6 +178,40 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
+    public void TheWheel_ScrollsARowThroughTheGapsBetweenItsTiles_ButNotThroughAPanelAboveIt()
+    {
+        ScrollRect scroll = null!;
+        RectTransform content = null!;
+        Image cover = null!;
+        using var stage = new UiStage(canvas =>
+        {
+            // A backdrop that catches the pointer, with the row on it, as the cards menu has its veil.
+            var backdrop = UiStage.Box(canvas, "Backdrop", Vector2.Zero, new Vector2(960, 540), new Vector2(1600, 800));
+            var view = UiStage.Box(backdrop.SceneObject, "Row View", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 300));
+            view.RaycastTarget = false;
+            view.SceneObject.AddComponent<RectMask>();
+            content = (RectTransform)UiObjects.Create("Row", view.SceneObject).Transform;
+            content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 0.5f);
+            content.SizeDelta = new Vector2(1000, 300);
+            UiStage.ButtonAt(content.SceneObject, "Tile", new Vector2(150, 0), new Vector2(250, 250));
+            scroll = view.SceneObject.AddComponent<ScrollRect>();
+            scroll.Content = content;
+            scroll.Vertical = false;
+            cover = UiStage.Box(canvas, "Popup", Vector2.Zero, new Vector2(960, 540), new Vector2(600, 400));
+        });
+        cover.SceneObject.SetActive(false);
+        stage.Frame();
+        var gap = UiStage.Pixel(1100, 540);
+
+        stage.Wheel(gap, -1);
+        Assert.Equal(-60, content.AnchoredPosition.X, 3);
+
+        cover.SceneObject.SetActive(true);
+        stage.Wheel(gap, -1);
+        Assert.Equal(-60, content.AnchoredPosition.X, 3);
+    }
+
+    [Fact]
     public void ContentShorterThanTheView_DoesNotScroll()
     {
         using var list = new List(contentHeight: 200);
