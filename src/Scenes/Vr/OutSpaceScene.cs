@@ -1,6 +1,5 @@
 using System.Numerics;
 using Playroom.App.Vr.Spaceship.Objects;
-using Playroom.Platform.Particles;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -17,7 +16,6 @@ public static class OutSpaceScene
     public const string Name = controller_Wear.OutSpaceScene;
     public static readonly Vector3 ChosenAt = new(0, 1.2f, -9f);
     public const float ChosenRadius = 4f;
-    public const int StarCount = 1500;
 
     public static void Build(Scene scene)
     {
@@ -52,31 +50,8 @@ public static class OutSpaceScene
         var sun = PlanetModels.Sun("Sun", root, 14f, out _);
         sun.Transform.LocalPosition = new Vector3(-110f, 30f, -140f);
 
-        Stars(root);
         SkyDome.Build(rig.Head.Transform);
         NameBoard(root);
-    }
-
-    static void Stars(SceneObject root)
-    {
-        var o = SceneObject.Create("Starfield", root);
-        var stars = o.AddComponent<ParticleSystem>();
-        stars.Simulate = false;
-        stars.Additive = true;
-        var random = new Random(41);
-        var laid = new Particle[StarCount];
-        for (var i = 0; i < laid.Length; i++)
-        {
-            var d = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
-            var warm = random.NextSingle();
-            laid[i] = new Particle
-            {
-                Position = d * (300f + random.NextSingle() * 200f),
-                Size = 0.6f + random.NextSingle() * 1.6f,
-                Color = Color.Lerp(new Color(0.7f, 0.8f, 1f), new Color(1f, 0.9f, 0.75f), warm),
-            };
-        }
-        stars.Emitter.SetParticles(laid);
     }
 
     /// <summary>The planet's name on a board below it, facing the traveller.</summary>

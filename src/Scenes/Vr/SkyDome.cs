@@ -1,3 +1,5 @@
+using System.Numerics;
+using Playroom.Platform.Particles;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 
@@ -10,6 +12,7 @@ namespace Playroom.Scenes.Vr;
 public sealed class SkyDome : Behaviour
 {
     public const float Radius = 900f;
+    public const int StarCount = 1500;
 
     public Material? material;
     public Transform? follow;
@@ -30,6 +33,30 @@ public sealed class SkyDome : Behaviour
         var dome = o.AddComponent<SkyDome>();
         dome.material = material;
         dome.follow = follow;
+        Stars(o);
         return o;
+    }
+
+    /// <summary>Bright stars all round, nearer than the panorama, so the sky has points of light wherever one looks.</summary>
+    static void Stars(SceneObject root)
+    {
+        var o = SceneObject.Create("Starfield", root);
+        var stars = o.AddComponent<ParticleSystem>();
+        stars.Simulate = false;
+        stars.Additive = true;
+        var random = new Random(41);
+        var laid = new Particle[StarCount];
+        for (var i = 0; i < laid.Length; i++)
+        {
+            var d = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
+            var warm = random.NextSingle();
+            laid[i] = new Particle
+            {
+                Position = d * (300f + random.NextSingle() * 200f),
+                Size = 0.6f + random.NextSingle() * 1.6f,
+                Color = Color.Lerp(new Color(0.7f, 0.8f, 1f), new Color(1f, 0.9f, 0.75f), warm),
+            };
+        }
+        stars.Emitter.SetParticles(laid);
     }
 }
