@@ -196,12 +196,16 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         foreach (var c in Camera.AllEnabled)
         {
             if (!c.IsActiveAndEnabled) continue;
-            if (c.Target is null && (windowHidden || OpaqueCover.Hides(c.PixelRect))) continue;
+            // A camera over the whole window is hidden exactly when the window is; only a smaller
+            // view needs a look of its own.
+            if (c.Target is null && (windowHidden || (!CoversWindow(c.PixelRect) && OpaqueCover.Hides(c.PixelRect)))) continue;
             var i = cameras.Count;
             while (i > 0 && cameras[i - 1].Depth > c.Depth) i--;
             cameras.Insert(i, c);
         }
     }
+
+    static bool CoversWindow(Maths.Rect r) => r.X <= 0 && r.Y <= 0 && r.XMax >= Screen.Width && r.YMax >= Screen.Height;
 
     /// <summary>The blurred view: the one kept from an earlier frame while it still holds, else drawn again.</summary>
     void DrawBlurred(int width, int height, float strength, double now)

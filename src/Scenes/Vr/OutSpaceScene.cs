@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playroom.App.Vr.Spaceship.Objects;
+using Playroom.App.Vr.Spaceship.Progress;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -13,7 +14,7 @@ namespace Playroom.Scenes.Vr;
 /// </summary>
 public static class OutSpaceScene
 {
-    public const string Name = controller_Wear.OutSpaceScene;
+    public const string Name = TripScenes.OutSpace;
     public static readonly Vector3 ChosenAt = new(0, 1.2f, -9f);
     public const float ChosenRadius = 4f;
 

@@ -14,7 +14,7 @@ namespace Playroom.Scenes.Vr;
 /// </summary>
 public static class SpaceShipScene
 {
-    public const string Name = SetupPreSpace.TripScene;
+    public const string Name = TripScenes.SpaceShip;
     static readonly Color Space = Color.FromHex("#02030A");
 
     public static void Build(Scene scene)

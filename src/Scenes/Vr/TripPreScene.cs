@@ -37,7 +37,7 @@ public static class TripPreScene
         var setupObject = SceneObject.Create("Setup Pre Space");
         var setup = setupObject.AddComponent<SetupPreSpace>();
         setup.isDebug = false;
-        setup.sceneName = SetupPreSpace.TripScene;
+        setup.sceneName = TripScenes.SpaceShip;
 
         setup.question0 = Question(canvas, "Question Mode", "ChooseTitle",
             ("Button VR", "ModeVr", MenuWidgets.Violet, () => setup.SetVr(true)),
