@@ -1,12 +1,16 @@
 using Playroom.App.Content;
+using Playroom.Platform.Audio;
 using Playroom.Platform.Packs;
 using Playroom.Platform.Rendering;
+using Playroom.Scenes.Ar.Animals;
+using Playroom.Scenes.Ar.Sound;
 
 namespace Playroom.PackBuilder;
 
 /// <summary>
 /// What each pack holds until the scenes fill them: a title text, a picture made for the kind, and,
-/// for a scene pack, the name of its scene (the kind's name); a voice pack also its spoken lines.
+/// for a scene pack, the name of its scene (the kind's name); a voice pack also its spoken lines,
+/// and the NatureWorld pack its sounds.
 /// </summary>
 public static class PackContent
 {
@@ -18,7 +22,16 @@ public static class PackContent
             .Add("picture", PackAssetKind.Texture, PngEncoder.Encode(Picture(kind)));
         if (BundleKinds.HoldsScene(kind)) writer.AddScene(kind.ToString());
         if (BundleKinds.IsVoicePack(kind)) VoicePackContent.AddClips(writer, kind);
+        if (kind == BundleTypes.NatureWorld) AddNatureSounds(writer);
         return writer;
+    }
+
+    /// <summary>The NatureWorld scene's ambient loop and each animal's hit sound, made by the synthesiser.</summary>
+    static void AddNatureSounds(PackWriter writer)
+    {
+        writer.Add(NatureSounds.Ambient, PackAssetKind.AudioClip, WavEncoder.Encode(NatureSounds.AmbientLoop()));
+        foreach (var animal in NatureWorldAnimals.Kinds)
+            writer.Add(NatureSounds.HitName(animal.Name), PackAssetKind.AudioClip, WavEncoder.Encode(NatureSounds.Hit(animal.Name)));
     }
 
     /// <summary>A soft two-colour gradient whose hue follows the kind, so packs tell apart at a glance.</summary>
