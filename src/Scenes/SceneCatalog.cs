@@ -1,4 +1,5 @@
 using Playroom.Platform.Scenes;
+using Playroom.Scenes.Ar.NatureWorld;
 using Playroom.Scenes.Boot;
 using Playroom.Scenes.GuessWho;
 using Playroom.Scenes.Hop;
@@ -19,6 +20,7 @@ public static class SceneCatalog
         scenes.Register(RoomScene.Definition);
         scenes.Register(new SceneDefinition(HopScene.Name, HopScene.Build));
         scenes.Register(new SceneDefinition(GuessWhoScene.Name, GuessWhoScene.Build));
+        scenes.Register(new SceneDefinition(NatureWorldScene.Name, NatureWorldScene.Build));
         // Scenes registered above this line replace the stand-in of their kind.
         PackScene.RegisterAll(scenes);
     }
