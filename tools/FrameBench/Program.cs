@@ -7,9 +7,16 @@ using Raylib_cs;
 
 // framebench FILE [--seconds 5] [--screenshot FILE]: draws a recorded frame over and over at 60 fps and
 // prints the frame time and the real work (GL work finished) as the app's --stats does.
+// framebench --load particles|balls [frames]: draws one of the synthetic loads tools/RenderBench has the engine draw.
+if (args.Length >= 2 && args[0] == "--load" && args[1] is "particles" or "balls")
+{
+    var count = args.Length > 2 && int.TryParse(args[2], out var n) && n > 20 ? n : 600;
+    Console.WriteLine(BareLoads.Run(args[1], count));
+    return 0;
+}
 if (args.Length == 0 || args[0].StartsWith('-'))
 {
-    Console.Error.WriteLine("usage: framebench FILE [--seconds 5] [--screenshot FILE]");
+    Console.Error.WriteLine("usage: framebench FILE [--seconds 5] [--screenshot FILE] | framebench --load particles|balls [frames]");
     return 2;
 }
 string? Option(string name)

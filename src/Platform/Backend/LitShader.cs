@@ -16,8 +16,9 @@ internal static class LitShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec2 textureOffset;
-        uniform vec2 textureScale;
+        // Defaults for programs that never set them (tools/FrameBench): the texture as it is.
+        uniform vec2 textureOffset = vec2(0.0);
+        uniform vec2 textureScale = vec2(1.0);
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
@@ -41,9 +42,9 @@ internal static class LitShader
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform float unlit;
-        uniform float fade;
-        uniform float glow;
-        uniform vec4 glowColor;
+        uniform float fade = 1.0;
+        uniform float glow = 0.0;
+        uniform vec4 glowColor = vec4(1.0);
         out vec4 finalColor;
         void main()
         {

@@ -251,6 +251,7 @@ public sealed class StationTests : IDisposable
         Camera left = null!, right = null!, handheld = null!;
         HeadTracking head = null!;
         controller_Wear wear = null!;
+        Canvas leftCanvas = null!, rightCanvas = null!, photoLeft = null!;
         trip.Host.Scenes.Register(new SceneDefinition("SpaceShip", _ =>
         {
             left = SceneObject.Create("Left Eye").AddComponent<Camera>();
@@ -264,6 +265,9 @@ public sealed class StationTests : IDisposable
             view.nonVRCamera = handheld;
             view.headTracking = head;
             view.wearController = wear;
+            view.leftEyeCanvas = leftCanvas = SceneObject.Create("Left Eye Canvas").AddComponent<Canvas>();
+            view.rightEyeCanvas = rightCanvas = SceneObject.Create("Right Eye Canvas").AddComponent<Canvas>();
+            view.photoCanvasleft = photoLeft = SceneObject.Create("Photo Canvas Left").AddComponent<Canvas>();
         }));
         trip.Host.Scenes.LoadNow("SpaceShip");
         trip.Frame();
@@ -272,5 +276,9 @@ public sealed class StationTests : IDisposable
         Assert.Equal(!isVr, handheld.Enabled);
         Assert.Same(isVr ? left.SceneObject : handheld.SceneObject, wear.goCam);
         Assert.Equal(isVr, head.Enabled && VrViewer.Current.HeadTrackingEnabled);
+        Assert.Same(isVr ? left : handheld, leftCanvas.Camera);
+        Assert.Same(isVr ? left : handheld, photoLeft.Camera);
+        Assert.Equal(CanvasRenderMode.CameraView, leftCanvas.RenderMode);
+        Assert.Same(isVr ? right : null, rightCanvas.Camera);
     }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using Playroom.Platform.Hosting;
@@ -93,6 +95,28 @@ public sealed class HttpLimitsTests : IDisposable
 
         var result = Finish(http.GetFile(stalled.Url, path), seconds: 5);
 
+        Assert.Equal((HttpOutcome.ConnectionError, HttpErrorText.Timeout), (result.Outcome, result.Error));
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0.25, 3);
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void APackServerThatDoesNotTakeTheConnection_FailsAfterTheConnectTimeOut()
+    {
+        using var http = new HttpClientHttp(connectTimeout: TimeSpan.FromSeconds(0.3));
+        // A listener that never accepts, with its queue filled: the next connection is left unanswered.
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen(0);
+        var end = (IPEndPoint)listener.LocalEndPoint!;
+        using var queued = new TcpClient();
+        queued.Connect(end);
+        var path = Path.Combine(host.DataDirectory, "never.bin");
+        var watch = Stopwatch.StartNew();
+
+        var result = Finish(http.GetFile($"http://127.0.0.1:{end.Port}/pack", path), seconds: 5);
+
+        // Well before the request's own 100 s: the connect time-out gave up.
         Assert.Equal((HttpOutcome.ConnectionError, HttpErrorText.Timeout), (result.Outcome, result.Error));
         Assert.InRange(watch.Elapsed.TotalSeconds, 0.25, 3);
         Assert.False(File.Exists(path));

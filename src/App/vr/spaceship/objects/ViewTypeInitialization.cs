@@ -32,11 +32,26 @@ public sealed class ViewTypeInitialization : Behaviour
         SetCamera(nonVRCamera, !vr);
         var view = vr ? leftEyeCameraVR : nonVRCamera;
         if (wearController.Exists() && view.Exists()) wearController!.goCam = view!.SceneObject;
-        if (vr) return;
+        DrawOver(leftEyeCanvas, view);
+        DrawOver(photoCanvasleft, view);
+        if (vr)
+        {
+            DrawOver(rightEyeCanvas, rightEyeCameraVR);
+            DrawOver(photoCanvasRight, rightEyeCameraVR);
+            return;
+        }
 
         viewer.HeadTrackingEnabled = false;
         viewer.SimulatedHeadTrackingEnabled = false;
         if (headTracking.Exists()) headTracking!.Enabled = false;
+    }
+
+    // The right eye's canvases keep what the scene gave them in hand-held mode: nothing shows them.
+    static void DrawOver(Canvas? canvas, Camera? camera)
+    {
+        if (!canvas.Exists() || !camera.Exists()) return;
+        canvas!.RenderMode = CanvasRenderMode.CameraView;
+        canvas.Camera = camera;
     }
 
     static void SetCamera(Camera? camera, bool on)

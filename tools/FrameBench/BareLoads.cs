@@ -1,81 +1,26 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Playroom.Platform.Backend;
 using Playroom.Platform.Hosting;
 using Raylib_cs;
 
-namespace Playroom.RenderBench;
+namespace Playroom.FrameBench;
 
 /// <summary>
-/// The same two loads drawn by a plain raylib program with no engine: its own arrays, its own loop,
-/// the same shaders, buffer uploads and draw calls a careful hand would write. The engine's figures
-/// are read against these.
+/// Two synthetic loads drawn by plain raylib with no engine: its own arrays, its own loop, the
+/// window's own shaders, and the buffer uploads and draw calls a careful hand would write. The
+/// engine draws the same (tools/RenderBench) and its figures are read against these.
 /// </summary>
-internal static unsafe class BareProgram
+internal static unsafe class BareLoads
 {
     [DllImport("libGL.so.1", EntryPoint = "glFinish")]
     static extern void GlFinish();
 
-    const string LitVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matNormal;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    const string LitFragment = """
-        #version 330
-        in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        out vec4 finalColor;
-        void main()
-        {
-            float d = max(dot(normalize(fragNormal), -sunDirection), 0.0);
-            finalColor = vec4(colDiffuse.rgb * (0.4 + 0.6 * d), colDiffuse.a);
-        }
-        """;
-
-    const string BillboardVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec2 vertexTexCoord2;
-        in vec4 vertexColor;
-        uniform mat4 matModel;
-        uniform mat4 matView;
-        uniform mat4 matProjection;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            vec4 centre = matView * matModel * vec4(vertexPosition, 1.0);
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = matProjection * (centre + vec4(vertexTexCoord2, 0.0, 0.0));
-        }
-        """;
-
-    const string BillboardFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
-        """;
-
     public static string Run(string load, int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(1280, 720, "bare raylib");
+        Raylib.InitWindow(1280, 720, "FrameBench");
         Raylib.SetTargetFPS(0);
         var stats = new FrameStats();
         var draw = load == "particles" ? Particles() : Balls();
@@ -103,15 +48,15 @@ internal static unsafe class BareProgram
 
     static Action<float> Particles()
     {
-        const int n = BenchScenes.Particles;
+        const int n = BenchLayout.Particles;
         var random = new Random(1);
         var pos = new Vector3[n]; var vel = new Vector3[n];
         for (var i = 0; i < n; i++)
         {
             var z = random.NextSingle() * 2 - 1; var a = random.NextSingle() * MathF.Tau; var r = MathF.Sqrt(1 - z * z);
             var d = new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), z);
-            pos[i] = d * 2 * MathF.Cbrt(random.NextSingle());
-            vel[i] = d * 0.1f;
+            pos[i] = d * BenchLayout.CloudRadius * MathF.Cbrt(random.NextSingle());
+            vel[i] = d * BenchLayout.ParticleSpeed;
         }
         var centres = new Vector3[n * 4]; var offsets = new Vector2[n * 4]; var uvs = new Vector2[n * 4]; var colors = new byte[n * 16];
         Vector2[] corner = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
@@ -126,7 +71,7 @@ internal static unsafe class BareProgram
             idx[i + 3] = (ushort)v; idx[i + 4] = (ushort)(v + 2); idx[i + 5] = (ushort)(v + 3);
         }
         Raylib.UploadMesh(ref mesh, true);
-        var shader = Raylib.LoadShaderFromMemory(BillboardVertex, BillboardFragment);
+        var shader = Raylib.LoadShaderFromMemory(BillboardShader.Vertex, BillboardShader.Fragment);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         var img = Raylib.GenImageGradientRadial(32, 32, 0f, Color.White, new Color(255, 255, 255, 0));
@@ -141,7 +86,7 @@ internal static unsafe class BareProgram
                 for (var k = 0; k < 4; k++)
                 {
                     var v = i * 4 + k;
-                    centres[v] = pos[i]; offsets[v] = corner[k] * 0.05f; uvs[v] = cornerUv[k];
+                    centres[v] = pos[i]; offsets[v] = corner[k] * BenchLayout.ParticleSize; uvs[v] = cornerUv[k];
                     colors[v * 4] = 255; colors[v * 4 + 1] = 255; colors[v * 4 + 2] = 255; colors[v * 4 + 3] = 255;
                 }
             }
@@ -161,23 +106,24 @@ internal static unsafe class BareProgram
 
     static Action<float> Balls()
     {
-        var mesh = Raylib.GenMeshSphere(0.2f, 24, 48);
-        var shader = Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
+        var mesh = Raylib.GenMeshSphere(BenchLayout.BallRadius, 24, 48); // the engine's sphere: 24 rings, 48 slices
+        var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
-        var sun = Raylib.GetShaderLocation(shader, "sunDirection");
-        Raylib.SetShaderValue(shader, sun, Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f)), ShaderUniformDataType.Vec3);
-        var transforms = new Matrix4x4[BenchScenes.Balls];
-        var colors = new Color[BenchScenes.Balls];
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunDirection"), Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunColor"), new Vector3(0.7f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "ambient"), new Vector3(0.4f), ShaderUniformDataType.Vec3);
+        var transforms = new Matrix4x4[BenchLayout.Balls];
+        var colors = new Color[BenchLayout.Balls];
         for (var i = 0; i < transforms.Length; i++)
         {
-            transforms[i] = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(BenchScenes.BallPosition(i)));
-            var c = BenchScenes.BallColor(i);
-            colors[i] = new Color(c.R8, c.G8, c.B8, (byte)255);
+            transforms[i] = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(BenchLayout.BallPosition(i)));
+            var c = BenchLayout.BallColor(i) * 255;
+            colors[i] = new Color((byte)c.X, (byte)c.Y, (byte)c.Z, (byte)255);
         }
         return _ =>
         {
-            foreach (var x in new[] { -BenchScenes.EyeSpread / 2, BenchScenes.EyeSpread / 2 })
+            foreach (var x in new[] { -BenchLayout.EyeSpread / 2, BenchLayout.EyeSpread / 2 })
             {
                 var left = x < 0;
                 var camera = new Camera3D(new Vector3(x, 0, 9), new Vector3(x, 0, 0), Vector3.UnitY, 60, CameraProjection.Perspective);
