@@ -22,8 +22,11 @@ public static class ShipCabin
     public static readonly Vector3 DoorAt = new(Left, 0, -0.9f);
     public static readonly Vector3 EngineStartAt = new(0, 0.98f, -1.35f);
 
-    public static Material Build(SceneObject root, Texture tableTexture)
+    public static Material Build(SceneObject ship, Texture tableTexture)
     {
+        // The cabin never moves: its hundred-odd parts are drawn as a few merged meshes.
+        var root = SceneObject.Create("Cabin", ship);
+        root.AddComponent<StaticBatch>();
         var wall = Lit("#C7D0DD");
         var trim = Lit("#5B6B86");
         Slab("Floor", root, new Vector3(Left, -0.1f, Front), new Vector3(Right, 0, Back), Lit("#39404F"));
