@@ -5,6 +5,7 @@ using Playroom.Scenes.GuessWho;
 using Playroom.Scenes.Hop;
 using Playroom.Scenes.Packs;
 using Playroom.Scenes.Room;
+using Playroom.Scenes.Vr;
 
 namespace Playroom.Scenes;
 
@@ -21,6 +22,10 @@ public static class SceneCatalog
         scenes.Register(new SceneDefinition(HopScene.Name, HopScene.Build));
         scenes.Register(new SceneDefinition(GuessWhoScene.Name, GuessWhoScene.Build));
         scenes.Register(new SceneDefinition(NatureWorldScene.Name, NatureWorldScene.Build));
+        // The VR card's pack kind opens the trip's pre-scene, which leads into the ship.
+        scenes.Register(new SceneDefinition(TripPreScene.Name, TripPreScene.Build));
+        scenes.Register(new SceneDefinition(SpaceShipScene.Name, SpaceShipScene.Build));
+        scenes.Register(new SceneDefinition(OutSpaceScene.Name, OutSpaceScene.Build));
         // Scenes registered above this line replace the stand-in of their kind.
         PackScene.RegisterAll(scenes);
     }
