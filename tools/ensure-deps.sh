@@ -40,6 +40,9 @@ if [ ${#need[@]} -gt 0 ]; then
     exit 1
   fi
 fi
+# The tests need none of what follows (the pack builder and the scenes fall back to drawn maps), so
+# ./test passes --tests and does not wait on a 250 MB download on a fresh machine.
+[ "${1:-}" = "--tests" ] && exit 0
 # Real geography for the printed globes and maps, which the pack builder turns into map pictures.
 # Both are wanted, not needed: without them the builder draws its own maps and says so. A failed
 # try (offline, say) is remembered in build/setup so that every later run does not wait on it

@@ -1,4 +1,5 @@
 using Playroom.Platform.Scenes;
+using Playroom.Scenes.Ar.NatureWorld;
 using Playroom.Scenes.Boot;
 using Playroom.Scenes.GuessWho;
 using Playroom.Scenes.Hop;
@@ -24,6 +25,7 @@ public static class SceneCatalog
         scenes.Register(new SceneDefinition(TripPreScene.Name, TripPreScene.Build));
         scenes.Register(new SceneDefinition(SpaceShipScene.Name, SpaceShipScene.Build));
         scenes.Register(new SceneDefinition(OutSpaceScene.Name, OutSpaceScene.Build));
+        scenes.Register(new SceneDefinition(NatureWorldScene.Name, NatureWorldScene.Build));
         // Scenes registered above this line replace the stand-in of their kind.
         PackScene.RegisterAll(scenes);
     }

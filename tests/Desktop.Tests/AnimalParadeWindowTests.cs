@@ -96,6 +96,44 @@ public sealed class AnimalParadeWindowTests : IDisposable
             Assert.True(new FileInfo(Shoot(row, 90f, AnimalMotion.Action, $"animals-action-{row}.png", frames: 40)).Length > 0);
     }
 
+    /// <summary>
+    /// The animals posed on a globe of radius 1 as the scene poses them, the camera over Africa and
+    /// then over Australia: upright on their continents, side on, the size the poses give them.
+    /// </summary>
+    static void BuildGlobe(float lon, float lat)
+    {
+        RenderSettings.Reset();
+        var palette = new AnimalPalette();
+        var globe = SceneObject.Create("Globe");
+        MeshRenderer.Attach(globe, MeshFactory.Sphere(1f, 48, 24), new Material(Playroom.Scenes.Art.EarthTexture.Generate()));
+        foreach (var kind in NatureWorldAnimals.Kinds)
+        {
+            var figure = AnimalFigure.Build(kind, palette, globe);
+            var pose = AnimalPoses.For(kind, figure.Height, NatureWorldPlacement.Default).First(p => p.holderInfo == Playroom.App.Ar.World.HolderInfo.globePhysic);
+            figure.Root.Transform.LocalPosition = pose.position;
+            figure.Root.Transform.LocalEulerAngles = pose.rotation;
+            figure.Root.Transform.LocalScale = pose.scale;
+        }
+        var (point, _) = Playroom.Platform.Tracking.PrintedProduct.Globe(Vector3.Zero, 1f).Surface(new Vector2((lon + 180f) / 360f, (90f - lat) / 180f));
+        var eye = SceneObject.Create("Camera");
+        eye.Transform.Position = point * 2.6f;
+        eye.Transform.LookAt(point * 0.8f);
+        var cam = eye.AddComponent<Camera>();
+        cam.Clear = CameraClear.Color;
+        cam.Background = Color.FromHex("#20304A");
+        cam.FieldOfView = 45f;
+    }
+
+    [WindowFact]
+    public void The_animals_stand_on_their_continents_on_the_globe()
+    {
+        foreach (var (lon, lat, name) in new[] { (25f, 5f, "africa"), (140f, -25f, "australia"), (-80f, 0f, "americas"), (80f, 45f, "eurasia") })
+        {
+            var shot = Shoot(0, 0, null, $"animals-globe-{name}.png", build: () => BuildGlobe(lon, lat));
+            Assert.True(new FileInfo(shot).Length > 0);
+        }
+    }
+
     /// <summary>Window pixels of a point half way up each animal, found on a headless engine.</summary>
     static Vector2[] Project(int row)
     {
@@ -107,14 +145,14 @@ public sealed class AnimalParadeWindowTests : IDisposable
             .Select(i => { var p = cam.WorldToScreenPoint(Spot(i) + new Vector3(0, 0.35f, 0)); return new Vector2(p.X, p.Y); }).ToArray();
     }
 
-    string Shoot(int row, float yaw, string? state, string name, int frames = 20)
+    string Shoot(int row, float yaw, string? state, string name, int frames = 20, Action? build = null)
     {
         SetEnv("DISPLAY", VirtualDisplay.Display!, 1);
         Environment.SetEnvironmentVariable("DISPLAY", VirtualDisplay.Display);
         var shot = Path.Combine(dir, name);
         var args = new[] { "--frames", $"{frames}", "--screenshot", shot, "--width", $"{Width}", "--height", $"{Height}", "--data-dir", Path.Combine(dir, "data") };
         var code = new Playroom.Platform.Backend.DesktopHost(HostOptions.Parse(args)).Run(engine =>
-            engine.SceneSystem.Register(new SceneDefinition(SceneName, _ => Build(row, yaw, state))));
+            engine.SceneSystem.Register(new SceneDefinition(SceneName, _ => (build ?? (() => Build(row, yaw, state)))())));
         Assert.Equal(0, code);
         Assert.True(File.Exists(shot));
         File.Copy(shot, Path.Combine(Path.GetTempPath(), name), true);

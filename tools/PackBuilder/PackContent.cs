@@ -1,7 +1,10 @@
 using Playroom.App.Content;
+using Playroom.Platform.Audio;
 using Playroom.Platform.Packs;
 using Playroom.Platform.Rendering;
 using Playroom.Scenes.Ar;
+using Playroom.Scenes.Ar.Animals;
+using Playroom.Scenes.Ar.Sound;
 using Playroom.Scenes.Art.Maps;
 
 namespace Playroom.PackBuilder;
@@ -10,7 +13,7 @@ namespace Playroom.PackBuilder;
 /// What each pack holds until the scenes fill them: a title text, a picture made for the kind, and,
 /// for a scene pack, the name of its scene (the kind's name); a voice pack also its spoken lines;
 /// the markers pack the printed products' world maps (when the geography is installed) and their
-/// image targets.
+/// image targets; the NatureWorld pack its sounds.
 /// </summary>
 public static class PackContent
 {
@@ -22,8 +25,17 @@ public static class PackContent
             .Add("picture", PackAssetKind.Texture, PngEncoder.Encode(Picture(kind)));
         if (BundleKinds.HoldsScene(kind)) writer.AddScene(kind.ToString());
         if (BundleKinds.IsVoicePack(kind)) VoicePackContent.AddClips(writer, kind);
+        if (kind == BundleTypes.NatureWorld) AddNatureSounds(writer);
         if (kind == BundleTypes.Markers) AddMarkers(writer, mapsFolder);
         return writer;
+    }
+
+    /// <summary>The NatureWorld scene's ambient loop and each animal's hit sound, made by the synthesiser.</summary>
+    static void AddNatureSounds(PackWriter writer)
+    {
+        writer.Add(NatureSounds.Ambient, PackAssetKind.AudioClip, WavEncoder.Encode(NatureSounds.AmbientLoop()));
+        foreach (var animal in NatureWorldAnimals.Kinds)
+            writer.Add(NatureSounds.HitName(animal.Name), PackAssetKind.AudioClip, WavEncoder.Encode(NatureSounds.Hit(animal.Name)));
     }
 
     public const string PoliticalMapAsset = "map_political";

@@ -17,7 +17,7 @@ public static class Kangaroo
         r.Ball("Belly", r.Body, light, V(0, 0.56f, 0.12f), V(0.24f, 0.46f, 0.2f), V(18, 0, 0));
         r.Bead("Joey", r.Body, fur, V(0, 0.6f, 0.23f), V(0.1f, 0.1f, 0.1f));
         foreach (var s in new[] { -1f, 1f })
-            r.Rod("Arm", r.Body, fur, V(0.11f * s, 0.74f, 0.22f), V(0.05f, 0.22f, 0.05f), V(45, 0, 0));
+            r.Ball("Arm", r.Body, fur, V(0.1f * s, 0.72f, 0.2f), V(0.07f, 0.2f, 0.07f), V(35, 0, 0));
         var tail = r.Pivot("Tail", r.Body, V(0, 0.36f, -0.14f), V(62, 0, 0));
         r.Part("Tail Rod", tail, AnimalShapes.Cone, r.Palette[fur], V(0, -0.32f, 0), V(0.14f, 0.66f, 0.14f), V(180, 0, 0));
         var head = r.Pivot("Head", r.Body, V(0, 1.02f, 0.14f));
