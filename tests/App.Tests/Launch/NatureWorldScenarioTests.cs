@@ -108,7 +108,7 @@ public sealed class NatureWorldScenarioTests : ContentTest
         // The AR camera sees from where the phone is, so the content stands on the printed globe.
         Assert.True(Vector3.Distance(phone.Transform.Position, arCamera.Position) < 1e-3f, $"{phone.Transform.Position} {arCamera.Position}");
 
-        // A click on the giraffe selects it.
+        // A click on the giraffe selects it: its name and four facts in English.
         var giraffe = SceneObject.FindObjectsOfType<ARObjectFacade>().Single(f => f.SceneObject.Name == "Giraffe");
         var camera = arCamera.SceneObject.GetComponent<Camera>()!;
         var box = (BoxCollider)giraffe.colliders[0];
@@ -120,6 +120,10 @@ public sealed class NatureWorldScenarioTests : ContentTest
         Host.StepSeconds(0.3);
         Assert.True(Selected);
         Assert.True(giraffe.GetEntity().Has<ObjectSelectedEventComponent>());
+        Assert.True(Shows("Facts Panel"));
+        Assert.Equal("Giraffe", SceneObject.Find("Animal Name")!.GetComponent<Label>()!.Text);
+        Assert.Equal("The tallest animal in the world", SceneObject.Find("Fact 1")!.GetComponent<Label>()!.Text);
+        Assert.All(Enumerable.Range(1, 4), i => Assert.NotEqual("", SceneObject.Find($"Fact {i}")!.GetComponent<Label>()!.Text));
         Assert.True(Shows("Reset Button"));
 
         // A drag turns it about its up, and the phone stays where it is.

@@ -1,4 +1,5 @@
 using Playroom.Scenes.Ar.Animals;
+using Playroom.Scenes.Ar.Sound;
 
 namespace Playroom.Scenes.Ar.NatureWorld;
 
@@ -9,12 +10,12 @@ namespace Playroom.Scenes.Ar.NatureWorld;
 public static class NatureAnimals
 {
     /// <summary>The string table of the animals' names and facts, keyed by the animal's scene-object name.</summary>
-    public const string FactsTable = "NatureWorld";
+    public const string FactsTable = AnimalNarration.Table;
 
     public static IEnumerable<Action<NatureStage>> Builders()
     {
         var palette = new AnimalPalette();
         foreach (var kind in NatureWorldAnimals.Kinds)
-            yield return stage => NatureWorldAnimals.Place(kind, palette, stage.Globe, stage.Preview, stage.Placement);
+            yield return stage => NatureWorldAnimals.Place(kind, palette, stage.Globe, stage.Preview, stage.Placement, stage.Sound(NatureSounds.HitName(kind.Name)));
     }
 }

@@ -4,6 +4,7 @@ using Playroom.App.Ar.Ui;
 using Playroom.App.Ar.World;
 using Playroom.App.Content;
 using Playroom.App.Shell.Startup;
+using Playroom.Platform.Audio;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Tracking;
@@ -57,16 +58,20 @@ public static class NatureWorldScene
 
         var preview = SceneObject.Create("Preview Twins");
         var placement = NatureWorldPlacement.Default with { GlobeRadius = GlobeRadius, PreviewCentre = product.Centre };
-        var stage = new NatureStage(globe, preview, placement, _ => null);
+        var stage = new NatureStage(globe, preview, placement, PackSound);
         foreach (var build in NatureAnimals.Builders()) build(stage);
 
         var ui = NatureWorldUi.Build();
         arCamera.AddComponent(new PhoneFollow { phone = phoneCamera.Transform, rig = rig, markerHint = ui.MarkerHint });
-        NatureWorldUi.Sounds(ui);
+        NatureWorldUi.Sounds(ui, PackSound);
 
         RoomScene.ClickPlayer();
         SceneObject.Create("Scene Prefs").AddComponent<CurrentScenePrefs>().NameSceneSave = Name;
     }
+
+    /// <summary>A sound of the scene's pack by name; none when the pack is not open or lacks it.</summary>
+    static AudioClip? PackSound(string name) =>
+        AssetBundles.IsBundleAlreadyLoaded(BundleTypes.NatureWorld, out var pack) && pack.AssetNames.Contains(name) ? pack.LoadAudioClip(name) : null;
 
     /// <summary>The political world map as the markers pack prints it; without the pack, the same map the menu's globe shows.</summary>
     static Texture PrintedMap()

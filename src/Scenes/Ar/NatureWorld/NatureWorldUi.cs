@@ -6,6 +6,7 @@ using Playroom.Platform.Audio;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
+using Playroom.Scenes.Ar.Sound;
 using Playroom.Scenes.Room;
 
 namespace Playroom.Scenes.Ar.NatureWorld;
@@ -22,7 +23,6 @@ public static class NatureWorldUi
     public const string PlayKey = "ArPlay";
     public const string PauseKey = "ArPause";
     public const string StopKey = "ArStop";
-    public const string AmbientClip = "nature_ambient";
     static readonly Color Panel = new(1f, 1f, 1f, 0.92f);
 
     public sealed record Parts(SceneObject Canvas, SceneObject MarkerHint, Button Play, Button Pause, Button Stop);
@@ -110,7 +110,7 @@ public static class NatureWorldUi
     }
 
     /// <summary>The narration, idle, hit and ambient sources, and the controller that plays them.</summary>
-    public static void Sounds(Parts ui)
+    public static void Sounds(Parts ui, Func<string, AudioClip?> sound)
     {
         var o = SceneObject.Create("Audio");
         AudioSource Source(string name)
@@ -119,7 +119,8 @@ public static class NatureWorldUi
             return s;
         }
         var ambient = Source("Ambient");
-        ambient.Clip = NatureAmbience.Make(AmbientClip);
+        // Without the pack's loop the scene is quiet, not broken.
+        ambient.Clip = sound(NatureSounds.Ambient);
         ambient.Loop = true;
         ambient.Volume = AudioController.MaxVolume;
         ambient.SceneObject.AddComponent<AmbientSound>();
