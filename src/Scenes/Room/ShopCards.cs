@@ -56,13 +56,13 @@ public static class ShopCards
         o.AddComponent<ButtonClickSound>();
 
         var picture = UiObjects.Create("Picture", o);
-        picture.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(420, 300), new Vector2(0.5f, 1));
+        picture.Place(new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(320, 230), new Vector2(0.5f, 1));
         var image = picture.AddComponent<Image>();
         image.Sprite = new Sprite(CardPictures.Of(data.Picture));
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         var title = SetupTexts.Text(o, "Title", Table, data.TitleKey, 56, MenuWidgets.Ink, TextStyle.Bold);
-        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -360), new Vector2(560, 80), new Vector2(0.5f, 1));
+        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -275), new Vector2(560, 80), new Vector2(0.5f, 1));
 
         var closed = Face(o, "Closed Info");
         var hint = SetupTexts.Text(closed.SceneObject, "Hint", Table, "ShopOpenHint", 40, MenuWidgets.Ink.WithAlpha(0.7f));
@@ -71,7 +71,7 @@ public static class ShopCards
         var opened = Face(o, "Opened Info");
         var text = SetupTexts.Text(opened.SceneObject, "Text", Table, data.TextKey, 34, MenuWidgets.Ink);
         text.Wrap = true;
-        text.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 165), new Vector2(560, 110), new Vector2(0.5f, 0));
+        text.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(560, 100), new Vector2(0.5f, 0));
         var buy = SetupTexts.Button(opened.SceneObject, data.Item + " Button", App.Shell.Shop.BuyButton.Table, App.Shell.Shop.BuyButton.DownloadKey, MenuWidgets.Orange, new Vector2(460, 120), 44);
         buy.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(460, 120), new Vector2(0.5f, 0));
         buy.SceneObject.AddComponent<BuyButton>().selectedItem = data.Item;

@@ -145,11 +145,10 @@ public sealed class NatureWorldAnimalsTests
         var (host, ar, _) = Place("Giraffe");
         using var running = host;
         var info = ar.GetEntity().Get<ARObjectScaleInfoComponent>();
-        var globe = ARTargetPositions.For(ar.targetPositions, HolderInfo.globePhysic)!.scale.X;
-        var map = ARTargetPositions.For(ar.targetPositions, HolderInfo.mapWorldPhysic)!.scale.X;
-        Assert.Equal((globe, globe * 6f), (info.minScale, info.maxScale));
-        Assert.Equal(map, info.mapMinScale, 5);
-        Assert.Equal(map * 2f, info.mapMaxScale, 5);
+        // Factors of the pose the product gives it: the scale system multiplies them by the pose.
+        Assert.Equal((1f, 6f), (info.minScale, info.maxScale));
+        Assert.Equal(1f, info.mapMinScale, 5);
+        Assert.Equal(2f, info.mapMaxScale, 5);
         Assert.True(info.scaleSpeed > 0 && info.mapScaleSpeed > 0);
     }
 }

@@ -9,6 +9,7 @@ using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
 using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Input;
+using Playroom.Platform.Physics;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Tracking;
@@ -37,6 +38,13 @@ public sealed class NatureWorldScenarioTests : ContentTest
         input?.Invoke(state);
         Host.Step();
     }
+
+    void Mouse(Vector2 at, bool left = false, float wheel = 0) => Frame(s =>
+    {
+        s.SetMousePosition(at);
+        s.SetButton(0, left);
+        if (wheel != 0) s.AddWheel(wheel);
+    });
 
     void Key(Key key, double seconds)
     {
@@ -100,6 +108,46 @@ public sealed class NatureWorldScenarioTests : ContentTest
         // The AR camera sees from where the phone is, so the content stands on the printed globe.
         Assert.True(Vector3.Distance(phone.Transform.Position, arCamera.Position) < 1e-3f, $"{phone.Transform.Position} {arCamera.Position}");
 
+        // A click on the giraffe selects it.
+        var giraffe = SceneObject.FindObjectsOfType<ARObjectFacade>().Single(f => f.SceneObject.Name == "Giraffe");
+        var camera = arCamera.SceneObject.GetComponent<Camera>()!;
+        var box = (BoxCollider)giraffe.colliders[0];
+        var at = camera.WorldToScreenPoint(box.Transform.TransformPoint(box.Center));
+        var spot = new Vector2(at.X, at.Y);
+        Mouse(spot, left: true);
+        Mouse(spot);
+        Mouse(spot);
+        Host.StepSeconds(0.3);
+        Assert.True(Selected);
+        Assert.True(giraffe.GetEntity().Has<ObjectSelectedEventComponent>());
+        Assert.True(Shows("Reset Button"));
+
+        // A drag turns it about its up, and the phone stays where it is.
+        var yaw = phone.Orbit.Yaw;
+        var turn = giraffe.Transform.LocalRotation;
+        Mouse(spot, left: true);
+        for (var i = 1; i <= 6; i++) Mouse(spot + new Vector2(25 * i, 0), left: true);
+        Mouse(spot + new Vector2(150, 0));
+        Assert.NotEqual(turn, giraffe.Transform.LocalRotation);
+        Assert.Equal(yaw, phone.Orbit.Yaw);
+
+        // The wheel scales it, up to its largest size and no further.
+        var info = giraffe.ScaleInfo;
+        var size = giraffe.Transform.LocalScale.X;
+        for (var i = 0; i < 40; i++) Mouse(spot, wheel: 1);
+        Host.StepSeconds(0.5);
+        Assert.True(giraffe.Transform.LocalScale.X > size, $"{size} -> {giraffe.Transform.LocalScale.X}");
+        for (var i = 0; i < 200; i++) Mouse(spot, wheel: 1);
+        Host.StepSeconds(0.5);
+        var pose = ARTargetPositions.For(giraffe.targetPositions, HolderInfo.globePolitic)!.scale.X;
+        Assert.Equal(pose * info.maxScale, giraffe.Transform.LocalScale.X, 4);
+
+        // Back deselects; Back again goes home.
+        Press("Back Button");
+        Host.StepSeconds(0.3);
+        Assert.False(Selected);
+        Assert.False(Shows("Facts Panel"));
+        Assert.Equal("NatureWorld", ActiveScene);
         Press("Back Button");
         Assert.True(Host.StepUntil(() => ActiveScene == "Room", 10));
         Host.StepSeconds(1.5);

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Playroom.App.Broker;
+using Playroom.App.PlatformServices;
 using Playroom.App.Content;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
@@ -13,9 +15,9 @@ namespace Playroom.App.Tests.Settings;
 /// <summary>The settings window of the real menu room: its tabs and what they keep, against the real content server.</summary>
 public sealed class SettingsWindowTests : RoomContentTest
 {
-    SettingsMenu OpenSettings(int language = 1)
+    SettingsMenu OpenSettings(int language = 1, bool startApp = true)
     {
-        EnterRoom(language);
+        EnterRoom(language, startApp: startApp);
         Host.StepSeconds(0.5);
         MessageBroker.InvokeStr(ForParentsPopUp.OpenSettingsMessage);
         Host.StepSeconds(1.5);
@@ -178,5 +180,71 @@ public sealed class SettingsWindowTests : RoomContentTest
         // The confirmation answered once does nothing more.
         list.ConfirmDelete();
         Assert.Single(AddedProducts.globes);
+    }
+
+    [Fact]
+    public void The_support_mail_starts_the_opener_with_one_argument_and_a_failed_start_shows_the_address()
+    {
+        var realLaunch = SystemBrowser.Launch;
+        var launched = new List<ProcessStartInfo>();
+        try
+        {
+            SystemBrowser.Launch = start => { launched.Add(start); return true; };
+            OpenSettings();
+            ShowTab(SettingsSideBarButtons.Help);
+            Press("ContactToSupportButton");
+            var start = Assert.Single(launched);
+            Assert.False(start.UseShellExecute);
+            Assert.Equal(["mailto:" + SettingsMenu.SupportAddress + "?subject=&body="], start.ArgumentList);
+            Assert.False(Element("Mail Failed PopUp").ActiveSelf);
+
+            SystemBrowser.Launch = _ => false;
+            Press("ContactToSupportButton");
+            Host.StepSeconds(0.5);
+            Assert.True(Element("Mail Failed PopUp").ActiveSelf);
+            Assert.Contains(SettingsMenu.SupportAddress, TextOf(Element("Mail Failed PopUp").Transform.Find("Text")!.SceneObject));
+        }
+        finally
+        {
+            SystemBrowser.Launch = realLaunch;
+        }
+    }
+
+    [Theory]
+    [InlineData("help@makers.example", true)]
+    [InlineData("help@makers.example?cc=other@x.example", false)]
+    [InlineData("help@makers.example&body=hi", false)]
+    [InlineData("two words@makers.example", false)]
+    [InlineData("no-at-sign", false)]
+    [InlineData("a@b@c", false)]
+    public void Only_a_plain_address_is_opened_as_a_mail(string address, bool plain) =>
+        Assert.Equal(plain, SystemBrowser.IsPlainAddress(address));
+
+    [Fact]
+    public void The_update_button_shows_only_with_an_outdated_pack_and_offline_brings_the_no_internet_popup_instead_of_the_list()
+    {
+        Publish(BundleTypes.Galaxy);
+        OpenSettings();
+        RunQueue(BundleTypes.Galaxy);
+        ShowTab(SettingsSideBarButtons.Additions);
+        Assert.False(Element("UpdateAllBundlesButton").ActiveSelf);
+
+        Publish(BundleTypes.Galaxy, version: 2);
+        RestartApp();
+        Assert.True(Host.StepUntil(() => AssetBundles.GetBundlesWhichNeedUpdate().Length == 1, 10));
+        OpenSettings(startApp: false);
+        ShowTab(SettingsSideBarButtons.Additions);
+        Assert.True(Element("UpdateAllBundlesButton").ActiveSelf);
+
+        Press("UpdateAllBundlesButton");
+        Assert.True(Host.StepUntil(() => Element("UpdateAllBundlesPopUp").ActiveSelf, 10), "the update list did not open");
+        MessageBroker.InvokeStr(ClosePopUp.Message);
+        Host.StepSeconds(1);
+
+        StopServer();
+        Press("UpdateAllBundlesButton");
+        Assert.True(Host.StepUntil(() => Ui.PopUps.Contains(CheckInternet.NoInternetPopUp), 15), "no No Internet popup");
+        Host.StepSeconds(1);
+        Assert.False(Element("UpdateAllBundlesPopUp").ActiveSelf);
     }
 }

@@ -121,6 +121,7 @@ public sealed class ShopTests : RoomContentTest
         shop.SetActive(true);
         Host.Step();
 
+        var otherHome = Element("Safari Shop Card").Transform.LocalPosition.X;
         Press("Dino Shop Card");
         Assert.Equal(1, heard);
         Host.StepSeconds(1);
@@ -128,10 +129,24 @@ public sealed class ShopTests : RoomContentTest
         Assert.False(Element("Shop Back Button").ActiveSelf);
         Assert.True(card.Transform.Find("Opened Info")!.SceneObject.ActiveSelf);
 
+        // The other card has gone off to its side, and a press on it while this one is open is ignored.
+        var other = Element("Safari Shop Card");
+        Assert.True(other.Transform.LocalPosition.X > otherHome + 1000, "the other card stayed");
+        Press("Safari Shop Card");
+        Assert.Equal(1, heard);
+
         Press("Fake Back Menu Button");
         Host.StepSeconds(1);
+        Assert.Equal(otherHome, other.Transform.LocalPosition.X, 1);
         Assert.False(card.Transform.Find("Opened Info")!.SceneObject.ActiveSelf);
         Assert.True(Element("Shop Back Button").ActiveSelf);
         Assert.False(card.GetComponent<SelectShopButtons>()!.active);
+
+        // Either card opens, whichever heard the press first: the dinosaurs now leave to the left.
+        var dinoHome = card.Transform.LocalPosition.X;
+        Press("Safari Shop Card");
+        Host.StepSeconds(1);
+        Assert.True(card.Transform.LocalPosition.X < dinoHome - 1000, "the dinosaurs stayed");
+        Assert.True(other.Transform.Find("Opened Info")!.SceneObject.ActiveSelf);
     }
 }

@@ -68,8 +68,12 @@ public sealed class StereoRigTests : IDisposable
         // The eyes stay level with each other, across the gaze.
         Assert.Equal(0f, Vector3.Dot(right.Transform.Position - left.Transform.Position, gaze), 4);
 
-        // Up, far past the vertical: the head stops short of it.
-        Frame(i => i.SetMousePosition(new Vector2(740, -3000)));
+        // A jump across the window in one frame is the pointer coming back in, not a turn.
+        Frame(i => i.SetMousePosition(new Vector2(100, 700)));
+        Approx.Equal(gaze, head.Transform.Forward);
+
+        // Up, far past the vertical, in hand-sized steps: the head stops short of it.
+        for (var y = 600; y > -3000; y -= 200) Frame(i => i.SetMousePosition(new Vector2(100, y)));
         Assert.True(head.Transform.Forward.Y > 0.9f && head.Transform.Forward.Y < 1f, $"gaze {head.Transform.Forward}");
     }
 

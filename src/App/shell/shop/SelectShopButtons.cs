@@ -58,11 +58,16 @@ public sealed class SelectShopButtons : Behaviour
         ShowBackButtons(cardOpen: false);
     }
 
-    void Press() => MessageBroker.Invoke(this);
+    void Press()
+    {
+        // While a card is open the list is not there to pick from: only the back button folds it.
+        if (currentSelectedItem is { isOpen: true, IsDestroyed: false }) return;
+        MessageBroker.Invoke(this);
+    }
 
     void OnMessage(SelectShopButtons pressed)
     {
-        if (!SceneObject.ActiveInHierarchy || active || (currentSelectedItem is not null && currentSelectedItem.isOpen)) return;
+        if (!SceneObject.ActiveInHierarchy || active) return;
         active = true;
         if (ReferenceEquals(pressed, this)) OnSelect();
         else OnDeselect(pressed);

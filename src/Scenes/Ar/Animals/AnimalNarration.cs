@@ -10,7 +10,7 @@ namespace Playroom.Scenes.Ar.Animals;
 public static class AnimalNarration
 {
     /// <summary>The "NatureWorld" scene's fact table, keyed by the animals' scene-object names.</summary>
-    public const string Table = NatureWorld.NatureAnimals.FactsTable;
+    public const string Table = "NatureWorld";
 
     public static string ClipName(string objectName, bool serbian) => serbian ? NarrationClipName.Spaced(objectName) : objectName;
 

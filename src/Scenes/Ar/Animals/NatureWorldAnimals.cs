@@ -33,8 +33,8 @@ public static class NatureWorldAnimals
     /// <summary>
     /// Puts one animal into the scene: the AR object under <paramref name="arParent"/> (the globe's
     /// node, which its globe poses are local to) and its twin under <paramref name="previewParent"/>.
-    /// Scale limits follow each product's pose: from the pose up to six times it on a globe, up to
-    /// twice it on a map.
+    /// Scale limits are factors of each product's pose (the scale system multiplies them by it):
+    /// from the pose up to six times it on a globe, up to twice it on a map.
     /// </summary>
     public static (ARObjectFacade Ar, PreviewObjectFacade Twin) Place(AnimalKind kind, AnimalPalette palette, SceneObject arParent,
         SceneObject previewParent, NatureWorldPlacement at, AudioClip? hitSound = null)
@@ -59,9 +59,9 @@ public static class NatureWorldAnimals
             hitSound = hitSound,
             actionAnimationName = AnimalMotion.Action,
             rotationVector = Vector3.UnitY,
-            globeClampScale = new(globe, globe * 2f),
+            globeClampScale = new(1f, 2f),
             globeScaleSpeed = 0.01f * globe,
-            mapClampScale = new(map / 3f, map * 2f),
+            mapClampScale = new(1f / 3f, 2f),
             mapScaleSpeed = 0.0001f * map / 0.015f,
         };
         ar.targetPositions.AddRange(poses);

@@ -7,6 +7,7 @@ using Playroom.App.Shell.Startup;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Tracking;
+using Playroom.Scenes.Ar.Animals;
 using Playroom.Scenes.Art;
 using Playroom.Scenes.Room;
 
@@ -24,6 +25,8 @@ public static class NatureWorldScene
     /// <summary>The layer of what the phone's camera films (desk, printed globe); the AR camera draws every other.</summary>
     public const int FeedLayer = 8;
     public const float GlobeRadius = 1f;
+    /// <summary>The product every pose of this scene belongs to while its globe is tracked.</summary>
+    public const HolderInfo GlobeHolder = HolderInfo.globePolitic;
     /// <summary>The preview camera's farthest distance from the pivot, in the pivot's units.</summary>
     public const float PreviewFarthest = -150f;
     /// <summary>
@@ -45,18 +48,17 @@ public static class NatureWorldScene
         tracking.Targets.AddRange(ProductTargets.For(product));
 
         var globe = SceneObject.Create("AR Globe");
-        var holders = new Dictionary<string, Transform>(StringComparer.Ordinal);
-        foreach (var target in tracking.Targets)
-            holders[target.Name] = ContinentHolder(globe, target, product);
+        foreach (var target in tracking.Targets) ContinentTarget(globe, target, product);
         Earth(globe, map);
 
         var arCamera = ArCamera();
         var systems = Systems();
         systems.AddComponent(new TargetTrackingBinding { tracking = tracking });
 
-        var animals = SceneObject.Create("Animals");
-        var stage = new NatureStage(animals.Transform, holders, product.Centre);
-        foreach (var build in NatureAnimals.Builders) build(stage);
+        var preview = SceneObject.Create("Preview Twins");
+        var placement = NatureWorldPlacement.Default with { GlobeRadius = GlobeRadius, PreviewCentre = product.Centre };
+        var stage = new NatureStage(globe, preview, placement, _ => null);
+        foreach (var build in NatureAnimals.Builders()) build(stage);
 
         var ui = NatureWorldUi.Build();
         arCamera.AddComponent(new PhoneFollow { phone = phoneCamera.Transform, rig = rig, markerHint = ui.MarkerHint });
@@ -75,14 +77,13 @@ public static class NatureWorldScene
     }
 
     /// <summary>The continent's target as an object on the globe's surface, turned so its up is the surface's.</summary>
-    static Transform ContinentHolder(SceneObject globe, ImageTarget target, PrintedProduct product)
+    static void ContinentTarget(SceneObject globe, ImageTarget target, PrintedProduct product)
     {
         var o = SceneObject.Create(target.Name, globe);
         var (point, normal) = product.Surface(target.UvCentre);
         o.Transform.LocalPosition = point - product.Centre;
         o.Transform.LocalRotation = UpTo(normal);
-        o.AddComponent(new TargetObjectFacade { holderInfo = NatureStage.GlobeHolder });
-        return o.Transform;
+        o.AddComponent(new TargetObjectFacade { holderInfo = GlobeHolder });
     }
 
     static Quaternion UpTo(Vector3 normal)
