@@ -40,6 +40,9 @@ if [ ${#need[@]} -gt 0 ]; then
     exit 1
   fi
 fi
+# The tests need none of what follows (the pack builder and the scenes fall back to drawn maps), so
+# ./test passes --tests and does not wait on a 250 MB download on a fresh machine.
+[ "${1:-}" = "--tests" ] && exit 0
 # Real geography for the printed globes and maps, which the pack builder turns into map pictures.
 # Both are wanted, not needed: without them the builder draws its own maps and says so. A failed
 # try (offline, say) is remembered in build/setup so that every later run does not wait on it
@@ -47,18 +50,19 @@ fi
 root="$(cd "$(dirname "$0")/.." && pwd)"
 tried="$root/build/setup"
 mkdir -p "$tried"
-# - The satellite-colour earth of Debian's stellarium-data (about 250 MB) under the physical maps.
+# - The satellite-colour earth of Debian's stellarium-data (about 250 MB) under the physical maps, and
+#   its planet maps and Milky Way for the spaceship trip.
 if ! have_pkg stellarium-data; then
   if [ -f "$tried/stellarium-data.failed" ]; then
-    echo "stellarium-data is missing (an earlier install failed; rm -r build/setup to retry): physical maps get drawn colours" >&2
+    echo "stellarium-data is missing (an earlier install failed; rm -r build/setup to retry): physical maps and planets get drawn colours" >&2
   elif [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
-    echo "installing: stellarium-data (about 250 MB, for the physical map's colours)"
+    echo "installing: stellarium-data (about 250 MB, for the physical map's colours and the planets' maps)"
     apt_install stellarium-data || {
       touch "$tried/stellarium-data.failed"
-      echo "stellarium-data could not be installed (see /tmp/playroom-apt.log): physical maps get drawn colours" >&2
+      echo "stellarium-data could not be installed (see /tmp/playroom-apt.log): physical maps and planets get drawn colours" >&2
     }
   else
-    echo "stellarium-data is not installed: physical maps get drawn colours (sudo apt-get install stellarium-data)" >&2
+    echo "stellarium-data is not installed: physical maps and planets get drawn colours (sudo apt-get install stellarium-data)" >&2
   fi
 fi
 # - Natural Earth's country shapes from the npm package world-atlas, into build/node.

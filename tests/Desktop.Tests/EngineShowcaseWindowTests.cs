@@ -13,7 +13,7 @@ namespace Playroom.Desktop.Tests;
 
 /// <summary>
 /// The engine showcase drawn by the real window back end at 1280x720: the two eye views side by side,
-/// the world panel's canvas, the depth-only hole, the glow property, the star batch, glass drawn back
+/// each eye's own canvas, the world panel's canvas, the depth-only hole, the glow property, the star batch, glass drawn back
 /// to front, the camera's picture in the UI, and a click that picks. Where to look is found by projecting the scene's
 /// positions through its cameras on a headless engine first.
 /// </summary>
@@ -51,7 +51,7 @@ public sealed class EngineShowcaseWindowTests : IDisposable
         var shot = Shoot(null, "showcase.png");
         var at = Project(EngineShowcaseScene.PanelAt, EngineShowcaseScene.MaskAt, EngineShowcaseScene.WallAt + new Vector3(0.9f, 0.9f, 0),
             EngineShowcaseScene.BallAt, EngineShowcaseScene.CloudAt, EngineShowcaseScene.NearPaneAt,
-            EngineShowcaseScene.FarPaneAt + new Vector3(0.38f, 0.38f, 0));
+            EngineShowcaseScene.FarPaneAt + new Vector3(0.38f, 0.38f, 0), EngineShowcaseScene.TileAt);
         var img = Raylib.LoadImage(shot);
         try
         {
@@ -75,7 +75,13 @@ public sealed class EngineShowcaseWindowTests : IDisposable
                 Assert.True(overlap.R > overlap.B + 60, $"panes in eye {eye}: {overlap}");
                 var rim = Pixel(img, P(6));
                 Assert.True(rim.B > rim.R + 60, $"far pane's rim in eye {eye}: {rim}");
+                // A shader of the scene's own got its second texture, its colour and its float.
+                Assert.True(Near(Pixel(img, P(7)), EngineShowcaseScene.TileColor), $"tile in eye {eye}: {Pixel(img, P(7))}");
             }
+            // Each eye's own canvas puts its reticle in the middle of that eye's half, and only there.
+            foreach (var x in new[] { Width / 4, Width * 3 / 4 })
+                Assert.True(Near(Pixel(img, new Vector2(x, Height / 2)), EngineShowcaseScene.ReticleColor), $"reticle at {x}: {Pixel(img, new Vector2(x, Height / 2))}");
+            Assert.False(Near(Pixel(img, new Vector2(Width / 2, Height / 2)), EngineShowcaseScene.ReticleColor));
             // The side camera's picture, in the overlay at the bottom middle: its purple sky and its stars.
             var picture = Enumerable.Range(0, 60).Select(i => Pixel(img, new Vector2(640 - 150 + i * 5, Height - 60))).ToArray();
             Assert.Contains(picture, p => Near(p, Color.FromHex("#402060")));

@@ -1,24 +1,60 @@
 using Playroom.App.Content;
+using Playroom.Platform.Audio;
 using Playroom.Platform.Packs;
 using Playroom.Platform.Rendering;
+using Playroom.Scenes.Ar;
+using Playroom.Scenes.Ar.Animals;
+using Playroom.Scenes.Ar.Sound;
+using Playroom.Scenes.Art.Maps;
 
 namespace Playroom.PackBuilder;
 
 /// <summary>
 /// What each pack holds until the scenes fill them: a title text, a picture made for the kind, and,
-/// for a scene pack, the name of its scene (the kind's name); a voice pack also its spoken lines.
+/// for a scene pack, the name of its scene (the kind's name); a voice pack also its spoken lines;
+/// the markers pack the printed products' world maps (when the geography is installed) and their
+/// image targets; the NatureWorld pack its sounds.
 /// </summary>
 public static class PackContent
 {
     /// <summary>Image targets and narration have no scene of their own; every other kind opens one.</summary>
-    public static PackWriter Build(BundleTypes kind)
+    public static PackWriter Build(BundleTypes kind, string? mapsFolder = null)
     {
         var writer = new PackWriter()
             .AddText("title", kind.ToString())
             .Add("picture", PackAssetKind.Texture, PngEncoder.Encode(Picture(kind)));
         if (BundleKinds.HoldsScene(kind)) writer.AddScene(kind.ToString());
         if (BundleKinds.IsVoicePack(kind)) VoicePackContent.AddClips(writer, kind);
+        if (kind == BundleTypes.NatureWorld) AddNatureSounds(writer);
+        if (kind == BundleTypes.Markers) AddMarkers(writer, mapsFolder);
         return writer;
+    }
+
+    /// <summary>The NatureWorld scene's ambient loop and each animal's hit sound, made by the synthesiser.</summary>
+    static void AddNatureSounds(PackWriter writer)
+    {
+        writer.Add(NatureSounds.Ambient, PackAssetKind.AudioClip, WavEncoder.Encode(NatureSounds.AmbientLoop()));
+        foreach (var animal in NatureWorldAnimals.Kinds)
+            writer.Add(NatureSounds.HitName(animal.Name), PackAssetKind.AudioClip, WavEncoder.Encode(NatureSounds.Hit(animal.Name)));
+    }
+
+    public const string PoliticalMapAsset = "map_political";
+    public const string PhysicalMapAsset = "map_physical";
+    public const string TargetsAsset = "targets";
+
+    // The maps as the pack build made them (PNG as they are), and every continent's target region.
+    static void AddMarkers(PackWriter writer, string? mapsFolder)
+    {
+        if (mapsFolder is not null)
+        {
+            foreach (var (asset, file) in new[] { (PoliticalMapAsset, WorldMapFiles.PoliticalName), (PhysicalMapAsset, WorldMapFiles.PhysicalName) })
+            {
+                var path = Path.Combine(mapsFolder, file);
+                if (File.Exists(path)) writer.Add(asset, PackAssetKind.Texture, File.ReadAllBytes(path));
+            }
+        }
+        var regions = ProductTargets.Continents.Select(c => new { name = c.Name, west = c.West, east = c.East, south = c.South, north = c.North });
+        writer.AddText(TargetsAsset, System.Text.Json.JsonSerializer.Serialize(regions));
     }
 
     /// <summary>A soft two-colour gradient whose hue follows the kind, so packs tell apart at a glance.</summary>

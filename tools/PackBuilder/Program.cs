@@ -58,7 +58,8 @@ else
 }
 
 // The world maps come first: they are made from the installed geography, not from the server.
-Console.WriteLine(WorldMapBuild.Build(Path.Combine(Path.GetDirectoryName(output) ?? output, "maps"), Environment.CurrentDirectory));
+var maps = Path.Combine(Path.GetDirectoryName(output) ?? output, "maps");
+Console.WriteLine(WorldMapBuild.Build(maps, Environment.CurrentDirectory));
 
 var work = Path.Combine(output, "work");
 var exit = 0;
@@ -67,7 +68,7 @@ try
     using var host = new HeadlessHost();
     ContentSettings.UseServer(serverUrl);
     ContentSettings.PublisherToken = token;
-    var publisher = new Publisher(host, work, platform, appVersion);
+    var publisher = new Publisher(host, work, platform, appVersion) { MapsFolder = maps };
     var ok = publisher.PublishAll();
     foreach (var line in publisher.Report) Console.WriteLine(line);
     Console.WriteLine(ok ? $"packs ready in {output}" : "publishing failed");

@@ -29,6 +29,9 @@ public sealed class Publisher
 
     public List<string> Report { get; } = new();
 
+    /// <summary>The folder of the world maps made before the packs; the markers pack carries them.</summary>
+    public string? MapsFolder { get; init; }
+
     public bool PublishAll()
     {
         var ok = true;
@@ -48,7 +51,7 @@ public sealed class Publisher
         PackWriter content;
         try
         {
-            content = PackContent.Build(kind);
+            content = PackContent.Build(kind, MapsFolder);
         }
         catch (SpeechException e)
         {

@@ -33,6 +33,37 @@ public static class SystemBrowser
         }
     }
 
+    /// <summary>
+    /// Opens a new e-mail to <paramref name="address"/> in the user's mail program. Only a plain
+    /// address is taken (no spaces, no query characters), so the message cannot carry anything else.
+    /// </summary>
+    public static bool OpenMail(string address)
+    {
+        if (!IsPlainAddress(address))
+        {
+            EngineLog.LogError($"not an e-mail address, not opened: {address}");
+            return false;
+        }
+        var start = new ProcessStartInfo(OpenerProgram()) { UseShellExecute = false };
+        start.ArgumentList.Add(MailUrl(address));
+        try
+        {
+            return Launch(start);
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogError($"the mail program could not be started for {address}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>A new mail to the address with an empty subject and body.</summary>
+    public static string MailUrl(string address) => "mailto:" + address + "?subject=&body=";
+
+    public static bool IsPlainAddress(string? address) =>
+        address is { Length: > 2 and < 255 } a && a.Count(c => c == '@') == 1 && a[0] != '@' && a[^1] != '@'
+        && a.All(c => c > ' ' && c < 127 && "?&#%/\\\"'<>:;,".IndexOf(c) < 0);
+
     static string OpenerProgram() =>
         OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 

@@ -82,11 +82,20 @@ internal sealed unsafe class MaterialBinder : IDisposable
         if (p.Offset >= 0) Raylib.SetShaderValue(p.Shader, p.Offset, offset, ShaderUniformDataType.Vec2);
         if (p.Scale >= 0) Raylib.SetShaderValue(p.Shader, p.Scale, scale, ShaderUniformDataType.Vec2);
         if (p != lit) SetCustom(p, m);
+        else
+        {
+            // The built-in shader samples no further textures.
+            p.Material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+            p.Material.Maps[(int)MaterialMapIndex.Normal].Texture = default;
+        }
         return p.Material;
     }
 
     void SetCustom(Program p, CoreMaterial m)
     {
+        // raylib binds the maps after albedo to the shader's texture1 and texture2.
+        p.Material.Maps[(int)MaterialMapIndex.Metalness].Texture = m.GetTexture("texture1") is { } t1 ? gpu.Get(t1) : gpu.White;
+        p.Material.Maps[(int)MaterialMapIndex.Normal].Texture = m.GetTexture("texture2") is { } t2 ? gpu.Get(t2) : gpu.White;
         foreach (var (name, value) in m.Floats)
             if (name is not (CoreMaterial.Fade or CoreMaterial.Glow)) Set(p, p.Location(name), value);
         foreach (var (name, c) in m.Colors)

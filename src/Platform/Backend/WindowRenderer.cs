@@ -4,6 +4,7 @@ using Raylib_cs;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Rendering;
+using Playroom.Platform.Stereo;
 using Playroom.Platform.Ui;
 using Camera = Playroom.Platform.Rendering.Camera;
 using CoreColor = Playroom.Platform.Rendering.Color;
@@ -38,6 +39,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     readonly UiDrawer ui;
     readonly BackgroundBlurPass blur = new();
     readonly ScaledView view = new();
+    readonly LensPass lens = new();
     readonly ResolutionScaler scaler = ResolutionScaler.FromSetting(Environment.GetEnvironmentVariable(ResolutionScaler.Variable));
     readonly List<Camera> cameras = new();
     bool drewView;
@@ -131,15 +133,23 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
             if (scale < 1f && any && view.Begin(width, height, scale))
             {
                 foreach (var cam in cameras)
-                    if (cam.Target is null) DrawCamera(cam, scale, (int)(height * scale));
+                    if (cam.Target is null && EyeOf(cam) is null) DrawCamera(cam, scale, (int)(height * scale));
                 view.End(width, height);
                 foreach (var cam in cameras)
-                    if (cam.Target is null) DrawCameraCanvases(cam);
+                    if (cam.Target is null && EyeOf(cam) is null) DrawCameraCanvases(cam);
+                // The eyes draw into pictures of their own, already smaller, and their lens pass stretches them.
+                foreach (var cam in cameras)
+                    if (cam.Target is null && EyeOf(cam) is { } eye && !DrawEye(cam, eye, scale))
+                    {
+                        DrawCamera(cam, 1f, height);
+                        DrawCameraCanvases(cam);
+                    }
             }
             else
                 foreach (var cam in cameras)
                 {
                     if (cam.Target is not null) continue;
+                    if (EyeOf(cam) is { } eye && DrawEye(cam, eye, 1f)) continue;
                     DrawCamera(cam, 1f, height);
                     DrawCameraCanvases(cam);
                 }
@@ -160,6 +170,22 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         DrawnAtTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 
+    /// <summary>The viewer's eye on <paramref name="cam"/> while the stereo view is on, else none.</summary>
+    static EyeLens? EyeOf(Camera cam) =>
+        VrViewer.Current.StereoOn && cam.SceneObject.GetComponent<EyeLens>() is { IsActiveAndEnabled: true } eye ? eye : null;
+
+    /// <summary>One eye: its view and its canvases into its own picture, laid over its half through the lens.</summary>
+    bool DrawEye(Camera cam, EyeLens eye, float scale)
+    {
+        var place = cam.PixelRect;
+        int w = Math.Max(1, (int)(place.Width * scale)), h = Math.Max(1, (int)(place.Height * scale));
+        if (!lens.Begin(eye.Eye, w, h)) return false;
+        DrawCamera(cam, scale, h, ownPicture: true);
+        DrawCameraCanvases(cam, new Maths.Rect(0, 0, w, h));
+        lens.End(eye.Eye, place, eye.Lens, eye.Reticle);
+        return true;
+    }
+
     /// <summary>
     /// The enabled cameras in depth order (equal depths in the order they were enabled), less those
     /// whose part of the window an opaque UI element hides: what they drew would never show.
@@ -170,12 +196,16 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         foreach (var c in Camera.AllEnabled)
         {
             if (!c.IsActiveAndEnabled) continue;
-            if (c.Target is null && (windowHidden || OpaqueCover.Hides(c.PixelRect))) continue;
+            // A camera over the whole window is hidden exactly when the window is; only a smaller
+            // view needs a look of its own.
+            if (c.Target is null && (windowHidden || (!CoversWindow(c.PixelRect) && OpaqueCover.Hides(c.PixelRect)))) continue;
             var i = cameras.Count;
             while (i > 0 && cameras[i - 1].Depth > c.Depth) i--;
             cameras.Insert(i, c);
         }
     }
+
+    static bool CoversWindow(Maths.Rect r) => r.X <= 0 && r.Y <= 0 && r.XMax >= Screen.Width && r.YMax >= Screen.Height;
 
     /// <summary>The blurred view: the one kept from an earlier frame while it still holds, else drawn again.</summary>
     void DrawBlurred(int width, int height, float strength, double now)
@@ -207,7 +237,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     }
 
     /// <summary>The pictures of the canvases over <paramref name="cam"/>, laid over its view in sorting order.</summary>
-    void DrawCameraCanvases(Camera cam)
+    void DrawCameraCanvases(Camera cam, Maths.Rect? ownPicture = null)
     {
         Canvas.CollectDrawOrder(canvasList, CanvasRenderMode.CameraView);
         var any = false;
@@ -218,11 +248,12 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
             {
                 Rlgl.DrawRenderBatchActive();
                 // Back to the whole surface: the frame's (or the target's) 2D projection maps its pixels.
-                if (cam.Target is { } own) Rlgl.Viewport(0, 0, own.Width, own.Height);
+                if (ownPicture is { } picture) Rlgl.Viewport(0, 0, (int)picture.Width, (int)picture.Height);
+                else if (cam.Target is { } own) Rlgl.Viewport(0, 0, own.Width, own.Height);
                 else Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
                 any = true;
             }
-            var r = cam.PixelRect;
+            var r = ownPicture ?? cam.PixelRect;
             var tex = gpu.GetTarget(target).Texture;
             Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, RColor.White);
         }
@@ -244,12 +275,13 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Draws one camera's view into the bound surface of <paramref name="screenH"/> pixels' height;
-    /// <paramref name="scale"/> below 1 draws it into a smaller off-screen picture.
+    /// <paramref name="scale"/> below 1 draws it into a smaller off-screen picture; with
+    /// <paramref name="ownPicture"/> the surface is the camera's alone, and the view fills it.
     /// </summary>
-    void DrawCamera(Camera cam, float scale, int screenH)
+    void DrawCamera(Camera cam, float scale, int screenH, bool ownPicture = false)
     {
         var px = cam.PixelRect;
-        int x = (int)(px.X * scale), y = (int)(px.Y * scale);
+        int x = ownPicture ? 0 : (int)(px.X * scale), y = ownPicture ? 0 : (int)(px.Y * scale);
         int w = Math.Max(1, (int)(px.Width * scale)), h = Math.Max(1, (int)(px.Height * scale));
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, screenH - y - h, w, h);
@@ -366,6 +398,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         ui.Dispose();
         blur.Dispose();
         view.Dispose();
+        lens.Dispose();
         particles.Dispose();
         materials.Dispose();
         gpu.Dispose();

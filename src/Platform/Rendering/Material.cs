@@ -21,6 +21,7 @@ public sealed class Material
 
     readonly Dictionary<string, float> floats = new();
     readonly Dictionary<string, Color> colors = new();
+    readonly Dictionary<string, Texture> textures = new();
 
     public string Name { get; set; } = "";
     public Color Color { get; set; } = Color.White;
@@ -56,6 +57,15 @@ public sealed class Material
     public float GetFloat(string name, float fallback = 0f) => floats.TryGetValue(name, out var v) ? v : fallback;
     public bool HasFloat(string name) => floats.ContainsKey(name);
     public void SetColor(string name, Color value) => colors[name] = value;
+    /// <summary>A further texture for a material's own shader: "texture1" or "texture2" (the main one is <see cref="Texture"/>).</summary>
+    public void SetTexture(string name, Texture? value)
+    {
+        if (name is not ("texture1" or "texture2")) throw new ArgumentException("a shader's further textures are \"texture1\" and \"texture2\"", nameof(name));
+        if (value is null) textures.Remove(name);
+        else textures[name] = value;
+    }
+    public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
+    public IReadOnlyDictionary<string, Texture> Textures => textures;
     public Color GetColor(string name) => colors.TryGetValue(name, out var v) ? v : Color.White;
 
     /// <summary>A hash of everything the material draws with, to tell whether a drawn picture is out of date.</summary>
@@ -65,6 +75,7 @@ public sealed class Material
         h = HashCode.Combine(h, TargetTexture, TextureOffset, TextureScale, DepthOnly, Shader);
         foreach (var (k, v) in floats) h = HashCode.Combine(h, k, v);
         foreach (var (k, v) in colors) h = HashCode.Combine(h, k, v);
+        foreach (var (k, v) in textures) h = HashCode.Combine(h, k, v, v.Version);
         return h;
     }
 
@@ -77,6 +88,7 @@ public sealed class Material
         };
         foreach (var (k, v) in floats) m.floats[k] = v;
         foreach (var (k, v) in colors) m.colors[k] = v;
+        foreach (var (k, v) in textures) m.textures[k] = v;
         return m;
     }
 }

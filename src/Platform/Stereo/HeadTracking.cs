@@ -21,6 +21,7 @@ public sealed class HeadTracking : Behaviour
 
     float pitch;
     float yaw;
+    bool pointerKnown;
 
     protected internal override void Start()
     {
@@ -29,10 +30,19 @@ public sealed class HeadTracking : Behaviour
         yaw = e.Y;
     }
 
+    /// <summary>A pointer movement longer than this in one frame is a jump (the pointer entering the window), not a turn.</summary>
+    public const float MaxStepPixels = 250f;
+
+    // The pointer's first movement after the head appears is where it was before (the menu's last
+    // click, or the window's corner), not a turn of the head.
+    protected internal override void OnEnable() => pointerKnown = false;
+
     protected internal override void Update()
     {
         if (!VrViewer.Current.HeadTrackingEnabled) return;
-        var turn = UserInput.MouseDelta * degreesPerPixel;
+        var delta = UserInput.MouseDelta;
+        var turn = pointerKnown && delta.Length() <= MaxStepPixels ? delta * degreesPerPixel : Vector2.Zero;
+        pointerKnown = true;
         var keys = keyDegreesPerSecond * Clock.DeltaTime;
         if (UserInput.GetKey(Key.Left)) turn.X -= keys;
         if (UserInput.GetKey(Key.Right)) turn.X += keys;

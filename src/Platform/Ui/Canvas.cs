@@ -32,7 +32,7 @@ public sealed class Canvas : Behaviour
 
     /// <summary>
     /// The picture a canvas that is not an overlay draws into, made at its surface size when first
-    /// asked for and remade when that size changes; the back end draws it over its camera or onto its panel.
+    /// asked for and resized with it; the back end draws it over its camera or onto its panel.
     /// </summary>
     public Rendering.RenderTarget? Target
     {
@@ -41,7 +41,8 @@ public sealed class Canvas : Behaviour
             if (RenderMode == CanvasRenderMode.Overlay) return null;
             var size = SurfaceSize;
             int w = Math.Max(1, (int)size.X), h = Math.Max(1, (int)size.Y);
-            if (target is null || target.Width != w || target.Height != h) target = new Rendering.RenderTarget(w, h);
+            if (target is null) target = new Rendering.RenderTarget(w, h);
+            else if (target.Width != w || target.Height != h) target.Resize(w, h);
             return target;
         }
     }

@@ -27,7 +27,8 @@ public static class BootScene
     {
         // The boot screen waits over a second anyway: the wizard's pictures are painted meanwhile,
         // off the main thread, so building the menu after it does not stall on them. Once a process.
-        if (Interlocked.Exchange(ref paintingAhead, 1) == 0) _ = Task.Run(Room.ProductWizardArt.PaintAhead);
+        if (Interlocked.Exchange(ref paintingAhead, 1) == 0)
+            new Thread(Room.ProductWizardArt.PaintAhead) { IsBackground = true, Name = "Menu pictures" }.Start();
         var camera = SceneObject.Create("Main Camera");
         camera.Tag = "MainCamera";
         var cam = camera.AddComponent<Camera>();

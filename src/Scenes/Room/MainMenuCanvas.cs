@@ -41,7 +41,9 @@ public static class MainMenuCanvas
         settings.SceneObject.Transform.Find("Settings Back Button")?.SceneObject.GetComponent<Button>()?
             .OnClick.AddPersistentListener(() => MainMenu.Instance?.SetVarSettings(false));
         ProductWizard.AddProductsTab(settings);
-        MenuWidgets.Window(canvas, "Shop Menu Panel", "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
+        var settingsMenu = SettingsWindow.Build(settings);
+        var shop = MenuWidgets.Window(canvas, "Shop Menu Panel", "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
+        ShopCards.Build(shop);
         yield return null;
         StartMenu.Build(canvas);
         PopUpBackground(canvas);
@@ -50,6 +52,7 @@ public static class MainMenuCanvas
         StartMenu.BuildPopUps(canvas);
         yield return null;
         PackDialogs.Build(canvas);
+        SettingsWindow.BuildPopUps(canvas, settingsMenu);
         yield return null;
         foreach (var slice in ProductWizard.BuildInSlices(canvas)) yield return slice;
         GuessWhoDoor.Build(canvas);

@@ -119,7 +119,7 @@ public static class ProductWizardTab
         face.Sprite = MenuArt.RoundedRect((int)RowSize.X, (int)RowSize.Y, 38);
         face.Color = Color.FromHex("#EEE8FF");
         var label = UiObjects.Create("Label", o);
-        ((RectTransform)label.Transform).Stretch(new Vector2(28, 4), new Vector2(-28, -4));
+        ((RectTransform)label.Transform).Stretch(new Vector2(28, 4), new Vector2(-90, -4));
         var text = label.AddComponent<Label>();
         text.FontSize = 40;
         text.Color = MenuWidgets.Ink;
@@ -130,6 +130,27 @@ public static class ProductWizardTab
         var button = o.AddComponent<Button>();
         button.TargetGraphic = face;
         o.AddComponent<ButtonClickSound>();
+        DeleteButton(o);
         return button;
+    }
+
+    /// <summary>The row's own small delete button at its right end; the list asks before anything goes.</summary>
+    static void DeleteButton(SceneObject row)
+    {
+        var o = UiObjects.Create(OwnedProductsList.DeleteButtonName, row);
+        o.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(60, 60), new Vector2(1, 0.5f));
+        var image = o.AddComponent<Image>();
+        image.Sprite = MenuArt.RoundedRect(60, 60, 30);
+        image.Color = MenuWidgets.Coral;
+        var cross = UiObjects.Create("Cross", o);
+        ((RectTransform)cross.Transform).Stretch();
+        var x = cross.AddComponent<Label>();
+        x.Text = "X";
+        x.FontSize = 34;
+        x.FontStyle = TextStyle.Bold;
+        x.Color = Color.White;
+        var button = o.AddComponent<Button>();
+        button.TargetGraphic = image;
+        o.AddComponent<ButtonClickSound>();
     }
 }

@@ -30,6 +30,8 @@ public static class SetupTexts
         if (localized is not null)
         {
             var label = localized.GetComponent<Label>()!;
+            // Off at once: the destroy comes at the frame's end, and an enable before then would empty the caption.
+            localized.Enabled = false;
             SceneObject.Destroy(localized);
             label.Text = caption;
         }

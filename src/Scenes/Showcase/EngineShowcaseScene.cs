@@ -34,13 +34,45 @@ public static class EngineShowcaseScene
     public static readonly Vector3 NearPaneAt = new(1.3f, -1.3f, -3.6f);
     /// <summary>Straight behind the near pane as the eyes see it, and larger, so its rim shows around it.</summary>
     public static readonly Vector3 FarPaneAt = NearPaneAt * (5f / 3.6f);
+    public static readonly Vector3 TileAt = new(1.9f, 1.0f, -4);
+    /// <summary>What the tile's own shader makes of its cyan texture, its tint and its strength.</summary>
+    public static readonly Color TileColor = new(0, 0.5f, 1);
     public const float EyeSpread = 0.06f;
+    public static readonly Color ReticleColor = Color.FromHex("#40FF40");
+
+    /// <summary>A shader of the scene's own: its second texture times a colour property times a float property.</summary>
+    static readonly ShaderProgram TintShader = new("Tint", """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """, """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture1;
+        uniform vec4 tint;
+        uniform float strength;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(texture(texture1, fragTexCoord).rgb * tint.rgb * strength, 1.0);
+        }
+        """);
 
     public static void Build(Scene scene)
     {
         var head = SceneObject.Create("Head");
-        Eye(head, "Left Eye", -EyeSpread / 2, new Platform.Maths.Rect(0, 0, 0.5f, 1)).SceneObject.Tag = "MainCamera";
-        Eye(head, "Right Eye", EyeSpread / 2, new Platform.Maths.Rect(0.5f, 0, 0.5f, 1));
+        var left = Eye(head, "Left Eye", -EyeSpread / 2, new Platform.Maths.Rect(0, 0, 0.5f, 1));
+        left.SceneObject.Tag = "MainCamera";
+        var right = Eye(head, "Right Eye", EyeSpread / 2, new Platform.Maths.Rect(0.5f, 0, 0.5f, 1));
+        Reticle(left);
+        Reticle(right);
         RenderSettings.Ambient = new Color(0.35f, 0.35f, 0.4f);
 
         Panel();
@@ -49,6 +81,7 @@ public static class EngineShowcaseScene
         Ball();
         AnimatedBox();
         Panes();
+        Tile();
         var view = ViewCamera();
 
         var canvas = UiObjects.Canvas("Overlay");
@@ -74,6 +107,18 @@ public static class EngineShowcaseScene
         cam.Viewport = viewport;
         cam.FieldOfView = 70;
         return cam;
+    }
+
+    /// <summary>Each eye's own canvas: a dot in the middle of that eye's view, where the gaze points.</summary>
+    static void Reticle(Camera eye)
+    {
+        var o = UiObjects.Canvas(eye.SceneObject.Name + " Canvas");
+        var canvas = o.GetComponent<Canvas>()!;
+        canvas.RenderMode = CanvasRenderMode.CameraView;
+        canvas.Camera = eye;
+        var dot = UiObjects.Create("Reticle", o);
+        dot.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(24, 24));
+        dot.AddComponent<Image>().Color = ReticleColor;
     }
 
     /// <summary>A board with its own canvas, standing above the middle of the view.</summary>
@@ -194,6 +239,18 @@ public static class EngineShowcaseScene
         var far = SceneObject.Create("Far Pane");
         far.Transform.Position = FarPaneAt;
         MeshRenderer.Attach(far, MeshFactory.Box(new Vector3(0.9f, 0.9f, 0.01f)), new Material(new Color(0, 0, 1, 0.6f)) { Unlit = true });
+    }
+
+    /// <summary>A tile drawn by its own shader from a texture, a colour and a float of its material.</summary>
+    static void Tile()
+    {
+        var o = SceneObject.Create("Tile");
+        o.Transform.Position = TileAt;
+        var m = new Material { Shader = TintShader };
+        m.SetTexture("texture1", Texture.Solid(new Color(0, 1, 1)));
+        m.SetColor("tint", new Color(1, 0.5f, 1));
+        m.SetFloat("strength", 1f);
+        MeshRenderer.Attach(o, MeshFactory.Box(new Vector3(0.5f, 0.5f, 0.01f)), m);
     }
 
     /// <summary>A camera looking at the cloud from the side, drawing into a picture the overlay shows.</summary>

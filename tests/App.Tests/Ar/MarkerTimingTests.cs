@@ -29,19 +29,20 @@ public sealed class MarkerTimingTests : IDisposable
         }
     }
 
-    void Open(bool isGlobe, bool startLost = true)
+    void Open(bool isGlobe, bool startLost = true, string scene = "AR")
     {
         LoadSceneFromBundle.lastIsGlobe = isGlobe;
-        host.Scenes.Register(new SceneDefinition("AR", _ =>
+        host.Scenes.Register(new SceneDefinition(scene, _ =>
         {
             SceneObject.Create("ARWorld").AddComponent<ARWorld>();
             a = Target("Africa", HolderInfo.globePhysic);
             b = Target("Asia", HolderInfo.globePhysic);
             map = Target("Map", HolderInfo.mapWorldPolitic);
             SceneObject.Create("Systems").AddComponent<TargetCountSystem>();
+            SceneObject.Create("Camera").AddComponent<CameraManipulationSystem>();
             SceneObject.Create("Probe").AddComponent<Probe>().Log = log;
         }));
-        host.Scenes.LoadNow("AR");
+        host.Scenes.LoadNow(scene);
         host.Step();
         if (!startLost) return;
         // Every tracker starts with one lost per target: each is swallowed.
@@ -168,5 +169,16 @@ public sealed class MarkerTimingTests : IDisposable
         host.Step();
         Assert.Equal(again, a.Entity);
         Assert.True(again.Has<TargetFoundEventComponent>());
+    }
+
+    [Theory]
+    [InlineData("Galaxy", -90f)]
+    [InlineData("NatureWorld", -30f)]
+    public void In_the_galaxy_a_found_marker_lets_the_camera_stay_further_off(string scene, float nearest)
+    {
+        Open(isGlobe: false, scene: scene);
+        a.AddMarkerComponent();
+        host.Step();
+        Assert.Equal(nearest, CameraManipulationSystem.Instance!.maxCameraZ_MAIN);
     }
 }

@@ -15,7 +15,7 @@ public sealed class PreSceneTests : IDisposable
 
     public PreSceneTests()
     {
-        host.Scenes.Register(new SceneDefinition("PreSpace", _ => BuildPreScene(SetupPreSpace.TripScene)));
+        host.Scenes.Register(new SceneDefinition("PreSpace", _ => BuildPreScene(TripScenes.SpaceShip)));
         host.Scenes.Register(new SceneDefinition("PreSafari", _ => BuildPreScene("Safari")));
         foreach (var name in new[] { "SpaceShip", "StartSafari" })
             host.Scenes.Register(new SceneDefinition(name, _ => loads.Add(name)));

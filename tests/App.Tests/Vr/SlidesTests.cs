@@ -113,6 +113,7 @@ public sealed class SlidesTests : IDisposable
     public void Planet_arrangement_ok_waits_for_all_eight_and_the_last_placement_brings_next_back()
     {
         s = new SlidesStage(false, stage_SpaceShip.ArrangementPlanet);
+        Assert.True(s.Board.effect_table!.Emitter.Emitting);
         s.Trip.Seconds(0.6);
         s.Use(NextAt);
         s.Trip.Seconds(0.6);
@@ -160,7 +161,9 @@ public sealed class SlidesTests : IDisposable
     public void Galaxy_stage_ok_shows_the_photo_reminder_until_all_eight_are_photographed()
     {
         s = new SlidesStage(false, stage_SpaceShip.GoToUniverse);
+        s.Board.effect_table!.Stop();
         s.Board.ClickOK();
+        Assert.False(s.Board.effect_table.Emitter.Emitting);
         Assert.Equal("txt_goToUni_2", s.Text.Text);
         AllTrue(Setup_SpaceShip.Data.UniverseOutSpace);
         s.Board.ClickOK();

@@ -86,7 +86,11 @@ public sealed class CanvasPlacesTests : IDisposable
         Assert.Equal(new Vector2(640, 720), eyeCanvas.Size);
         Assert.Equal(new Vector2(400, 200), worldCanvas.Size);
         Assert.Equal((640, 720), (eyeCanvas.Target!.Width, eyeCanvas.Target.Height));
-        Assert.Same(worldCanvas.Target, worldCanvas.Target);
+        var picture = worldCanvas.Target;
+        worldCanvas.PixelSize = new Vector2(800, 400);
+        Assert.Same(picture, worldCanvas.Target); // one picture, resized
+        Assert.Equal((800, 400), (picture!.Width, picture.Height));
+        worldCanvas.PixelSize = new Vector2(400, 200);
         var rect = ((RectTransform)SceneObject.Find("Panel Button")!.Transform).ScreenRect;
         Assert.Equal((300f, 0f, 100f, 100f), (rect.X, rect.Y, rect.Width, rect.Height)); // pixels of the panel's own picture
     }

@@ -10,6 +10,9 @@ namespace Playroom.App.Ar.Input;
 /// desktop) to a <see cref="GestureRecogniser"/> each frame and ends the frame in its late update,
 /// after every other behaviour's update. Listeners hear <see cref="GestureChanged"/> on every
 /// classification and read the measures through the static properties.
+/// The recogniser works in a phone's screen space, y up, so a drag upwards orbits and pinches as
+/// a finger moving up does; <see cref="ClickPosition"/> is handed back in window pixels (y down),
+/// as ray casts through the camera take it.
 /// </summary>
 public sealed class TouchGestures : Behaviour
 {
@@ -20,7 +23,7 @@ public sealed class TouchGestures : Behaviour
     public static event Action<Gestures>? GestureChanged;
 
     public static Gestures CurrentGesture => instance?.recogniser.CurrentGesture ?? Gestures.None;
-    public static Vector2 ClickPosition => instance?.recogniser.ClickPosition ?? Vector2.Zero;
+    public static Vector2 ClickPosition => instance is null ? Vector2.Zero : FlipY(instance.recogniser.ClickPosition);
     public static Vector2 SwipeDelta => instance?.recogniser.SwipeDelta(Screen.Width) ?? Vector2.Zero;
     public static float PinchDelta => instance?.recogniser.PinchDelta(Screen.Width) ?? 0f;
 
@@ -50,11 +53,13 @@ public sealed class TouchGestures : Behaviour
         if (instance == this) instance = null;
     }
 
+    static Vector2 FlipY(Vector2 p) => new(p.X, Screen.Height - p.Y);
+
     static GestureFrame ReadFrame() => new()
     {
         Source = GestureSource.Mouse,
         ScreenWidth = Screen.Width,
-        MousePosition = UserInput.MousePosition,
+        MousePosition = FlipY(UserInput.MousePosition),
         LeftPressed = UserInput.GetMouseButtonDown(0),
         LeftHeld = UserInput.GetMouseButton(0),
         LeftReleased = UserInput.GetMouseButtonUp(0),

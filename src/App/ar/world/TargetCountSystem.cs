@@ -16,6 +16,8 @@ namespace Playroom.App.Ar.World;
 /// </summary>
 public sealed class TargetCountSystem : EntitySystem
 {
+    public const string GalaxyScene = "Galaxy";
+
     readonly List<(SceneObject target, HolderInfo holder)> activeTargets = new();
     Entity eventEntity;
     SceneObject? eventTarget;
@@ -36,6 +38,12 @@ public sealed class TargetCountSystem : EntitySystem
         eventEntity = e;
         eventTarget = found.targetSceneObject;
         Announce(found.holderInfo);
+        // The galaxy's content is large: a found marker lets the camera stay further off.
+        if (SceneLoader.Active?.Name == GalaxyScene && CameraManipulationSystem.Instance is { } cameras)
+        {
+            cameras.SetPositionCamBack();
+            cameras.maxCameraZ_MAIN = -90f;
+        }
     }
 
     void OnLost(Entity e, TargetFoundEventComponent lost)

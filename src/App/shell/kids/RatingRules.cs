@@ -3,7 +3,8 @@ namespace Playroom.App.Shell.Kids;
 /// <summary>When the app asks to be rated, and when the one-time banner shows: the rules apart from the scene.</summary>
 public static class RatingRules
 {
-    public const string AppRateKey = "AppRate";
+    /// <summary>Shared with the settings window's rating tab, whose stars set it too.</summary>
+    public const string AppRateKey = Settings.SetRatingStars.AppRateKey;
     public const string RateBoxShownKey = "RateBoxShown";
     public const string TimeToBannerKey = "timeToBanner";
     public const string ShowedPetBannerKey = "ShowedPetBanner";

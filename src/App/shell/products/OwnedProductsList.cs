@@ -22,6 +22,15 @@ public sealed class OwnedProductsList : Behaviour
     public SceneObject? rowParent;
     /// <summary>Makes one row under the given parent: a button whose label shows the product.</summary>
     public Func<SceneObject, Button>? rowPrefab;
+    /// <summary>The confirmation before a product leaves the list, its line naming the product, and its yes button.</summary>
+    public CanvasGroup? deletePopUp;
+    public Label? deleteText;
+    public Button? deleteConfirm;
+    public const string DeleteButtonName = "Delete Button";
+    public const string DeleteQuestionKey = "DeleteProductQuestion";
+
+    /// <summary>The product offered for deletion: its kind and its place among the saved products of that kind.</summary>
+    public (ProductType Type, int Index, int Value)? PendingDelete { get; private set; }
 
     IMessageSubscriber? productAdded;
     bool subscribedToLocale;
@@ -39,7 +48,11 @@ public sealed class OwnedProductsList : Behaviour
 
     protected override void OnEnable() => Rebuild();
 
-    protected override void Start() => addButton?.OnClick.AddListener(OnAdd);
+    protected override void Start()
+    {
+        addButton?.OnClick.AddListener(OnAdd);
+        deleteConfirm?.OnClick.AddListener(ConfirmDelete);
+    }
 
     protected override void OnDestroy()
     {
@@ -67,25 +80,61 @@ public sealed class OwnedProductsList : Behaviour
             SceneObject.Destroy(child.SceneObject);
         }
         Rows.Clear();
-        foreach (var globe in AddedProducts.globes) AddRow(ProductType.Globe, (int)globe, ProductNames.Globe(globe));
-        foreach (var map in AddedProducts.maps) AddRow(ProductType.Map, (int)map, ProductNames.Map(map));
-        foreach (var puzzle in AddedProducts.puzzles) AddRow(ProductType.Puzzle, (int)puzzle, ProductNames.Puzzle(puzzle));
+        for (var i = 0; i < AddedProducts.globes.Count; i++) AddRow(ProductType.Globe, i, (int)AddedProducts.globes[i], ProductNames.Globe(AddedProducts.globes[i]));
+        for (var i = 0; i < AddedProducts.maps.Count; i++) AddRow(ProductType.Map, i, (int)AddedProducts.maps[i], ProductNames.Map(AddedProducts.maps[i]));
+        for (var i = 0; i < AddedProducts.puzzles.Count; i++) AddRow(ProductType.Puzzle, i, (int)AddedProducts.puzzles[i], ProductNames.Puzzle(AddedProducts.puzzles[i]));
         if (Rows.Count > 0) return;
         var empty = rowPrefab(rowParent);
         empty.Interactable = false;
+        DeleteButtonOf(empty)?.SceneObject.SetActive(false);
         SetText(empty, Localization.Get(Table, EmptyKey));
         Rows.Add(null);
     }
 
-    void AddRow(ProductType type, int value, string text)
+    void AddRow(ProductType type, int index, int value, string text)
     {
         var row = rowPrefab!(rowParent!);
         SetText(row, text);
+        DeleteButtonOf(row)?.OnClick.AddListener(() => OfferDelete(type, index, value, text));
         row.OnClick.AddListener(() =>
         {
             if (tab.Exists()) AddProductPanel.ShowEdit(tab!, type, value);
         });
         Rows.Add((type, value));
+    }
+
+    static Button? DeleteButtonOf(Button row) => row.Transform.Find(DeleteButtonName)?.SceneObject.GetComponent<Button>();
+
+    /// <summary>Asks before one product goes: each row, a duplicate too, is offered on its own.</summary>
+    public void OfferDelete(ProductType type, int index, int value, string name)
+    {
+        PendingDelete = (type, index, value);
+        if (deleteText is not null) deleteText.Text = Localization.Format(Table, DeleteQuestionKey, (ProductNames.NameArgument, name));
+        if (deletePopUp.Exists()) Navigation.ShowPopUp.Show(deletePopUp!);
+    }
+
+    /// <summary>Removes the one product offered, by its place in the saved list, and saves the lists.</summary>
+    public void ConfirmDelete()
+    {
+        if (PendingDelete is not { } pending) return;
+        PendingDelete = null;
+        var removed = pending.Type switch
+        {
+            ProductType.Globe => RemoveAt(AddedProducts.globes, pending.Index, pending.Value),
+            ProductType.Map => RemoveAt(AddedProducts.maps, pending.Index, pending.Value),
+            _ => RemoveAt(AddedProducts.puzzles, pending.Index, pending.Value),
+        };
+        if (!removed) return;
+        AddedProducts.Write();
+        Rebuild();
+    }
+
+    static bool RemoveAt<T>(List<T> list, int index, int value) where T : struct, Enum
+    {
+        // The list may have changed since the offer (the wizard ran): only the product offered goes.
+        if (index < 0 || index >= list.Count || Convert.ToInt32(list[index], System.Globalization.CultureInfo.InvariantCulture) != value) return false;
+        list.RemoveAt(index);
+        return true;
     }
 
     static void SetText(Button row, string text)

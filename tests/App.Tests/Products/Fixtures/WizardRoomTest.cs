@@ -41,6 +41,9 @@ public abstract class WizardRoomTest : RoomContentTest
         MainMenu.Instance!.IsOpenedSettings = true;
         MessageBroker.InvokeStr(MainMenu.OpenSettingsMessage);
         Host.StepSeconds(1);
+        // The window opens on its profile tab; the products tab is one side-bar press away.
+        Press("Corvana Tab Button");
+        Host.StepSeconds(1);
         Assert.True(Tab.SceneObject.ActiveInHierarchy);
     }
 

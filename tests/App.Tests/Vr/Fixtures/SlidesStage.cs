@@ -39,6 +39,8 @@ public sealed class SlidesStage : IDisposable
             Board.text = key => key;
             Text = new SceneObject("Text Main", new RectTransform(), board).AddComponent<Label>();
             Board.textMain = Text;
+            Board.effect_table = new SceneObject("Table Sparkle", null, board).AddComponent<Playroom.Platform.Particles.ParticleSystem>();
+            Board.effect_table.Stop();
 
             Prev = Button<bttn_Prev>("Prev", PrevAt);
             Ok = Button<bttn_OK>("OK", OkAt);

@@ -1,6 +1,7 @@
 using Playroom.App.Vr.Spaceship.Progress;
 using Playroom.App.Vr.Spaceship.States;
 using Playroom.Platform.Localization;
+using Playroom.Platform.Particles;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
@@ -15,8 +16,8 @@ public sealed class CanvasSlides : Behaviour
 {
     public Label? textMain;
     public SceneObject? startEngine;
-    /// <summary>The table's sparkle, played by showing it again; optional.</summary>
-    public SceneObject? effect_table;
+    /// <summary>The table's sparkle at the start of the two arranging stages; optional.</summary>
+    public ParticleSystem? effect_table;
     public bttn_Prev? bttnPrev;
     public bttn_Next? bttnNext;
     public bttn_OK? bttnOk;
@@ -162,11 +163,7 @@ public sealed class CanvasSlides : Behaviour
         bttnOk?.Set(slide.Ok);
         bttnNext?.Set(slide.Next);
         if (slide.SetsCount >= 0) count = slide.SetsCount;
-        if (slide.PlaysEffect && effect_table.Exists())
-        {
-            effect_table!.SetActive(false);
-            effect_table.SetActive(true);
-        }
+        if (slide.PlaysEffect && effect_table.Exists()) effect_table!.Play();
     }
 
     void DisableButtons()

@@ -13,7 +13,7 @@ namespace Playroom.App.Vr.Spaceship.Objects;
 /// </summary>
 public static class TripExit
 {
-    public const string MenuScene = "Room";
+    public const string MenuScene = SceneUnloadResControl.MenuScene;
 
     /// <summary>True from the first leave of a run's trip scene until "Room" has loaded.</summary>
     public static bool IsLeaving => Engine.IsRunning && Engine.Current.GetOrAdd(() => new LeaveState()).Leaving;

@@ -11,10 +11,6 @@ namespace Playroom.App.Vr.Spaceship.Objects;
 /// </summary>
 public sealed class controller_Wear : Behaviour
 {
-    public const string ShipScene = "SpaceShip";
-    public const string OutSpaceScene = "OutSpace";
-    public const string MoonScene = "Moon";
-
     /// <summary>The active camera's object, set by the view set-up.</summary>
     public SceneObject? goCam;
     public SceneObject? helmet;
@@ -31,7 +27,7 @@ public sealed class controller_Wear : Behaviour
         var data = Setup_SpaceShip.Data;
         switch (SceneObject.Scene?.Name)
         {
-            case ShipScene:
+            case TripScenes.SpaceShip:
                 WearHelmet(data.Stage switch
                 {
                     stage_SpaceShip.StartEngine => false,
@@ -40,8 +36,8 @@ public sealed class controller_Wear : Behaviour
                 });
                 WearHand(false);
                 break;
-            case OutSpaceScene:
-            case MoonScene:
+            case TripScenes.OutSpace:
+            case TripScenes.Moon:
                 WearHelmet(true);
                 WearHand(true);
                 break;

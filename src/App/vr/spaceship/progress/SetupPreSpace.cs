@@ -15,8 +15,6 @@ namespace Playroom.App.Vr.Spaceship.Progress;
 /// </summary>
 public sealed class SetupPreSpace : Behaviour
 {
-    public const string TripScene = "SpaceShip";
-    public const string SafariScene = "StartSafari";
     public const int MenuBuildIndex = 1;
     public const float FadeSeconds = 0.5f;
 
@@ -26,7 +24,7 @@ public sealed class SetupPreSpace : Behaviour
     public SceneObject? question1;
     public Image? panelFade;
     public Canvas_Downloading? canvasDonloading;
-    public string sceneName = TripScene;
+    public string sceneName = TripScenes.SpaceShip;
     public bool canContinue;
 
     public string keyData => Data_SpaceShip.key;
@@ -99,7 +97,7 @@ public sealed class SetupPreSpace : Behaviour
     public void Continue()
     {
         canContinue = true;
-        if (sceneName == SafariScene) StartRoutine(LoadScenes());
+        if (sceneName == TripScenes.StartSafari) StartRoutine(LoadScenes());
     }
 
     public void LoadMainscene() => SceneLoader.Load(MenuBuildIndex);
@@ -114,7 +112,7 @@ public sealed class SetupPreSpace : Behaviour
 
         // One load a scene: the safari's continue starts this routine a second time.
         if (waitingLoad is not { IsRunning: true } && !loadStarted)
-            waitingLoad = StartRoutine(LoadScene(sceneName == TripScene ? TripScene : SafariScene));
+            waitingLoad = StartRoutine(LoadScene(sceneName == TripScenes.SpaceShip ? TripScenes.SpaceShip : TripScenes.StartSafari));
         yield return null;
     }
 
