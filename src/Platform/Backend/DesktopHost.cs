@@ -57,6 +57,7 @@ public sealed class DesktopHost
                }))
         {
             engine.Renderer = renderer;
+            engine.GetOrAdd<IClipboard>(() => new WindowClipboard());
             using var audio = AudioBackend.Start(engine);
             configure(engine);
             engine.SceneSystem.LoadNow(0);

@@ -218,10 +218,20 @@ public static class SettingsWindow
         var right = new Vector2(1, 1);
         menu.vrInstructionButton = B(o, "VR Instruction Button", "HowToVR", MenuWidgets.Violet, size, right, new Vector2(-50, -150), 38);
         menu.arInstructionButton = B(o, "AR Instruction Button", "HowToAR", MenuWidgets.Violet, size, right, new Vector2(-50, -260), 38);
-        var address = T(o, "Support Address", "", 34, MenuWidgets.Ink, TextStyle.Bold);
+        var address = T(o, "Support Address", "", 26, MenuWidgets.Ink, TextStyle.Bold);
         Platform.Scenes.SceneObject.Destroy(address.GetComponent<Platform.Localization.LocalizedLabel>());
-        address.SceneObject.Place(right, new Vector2(-50, -380), new Vector2(500, 50), right);
+        // The address starts where the buttons do and leaves the row's end to its copy button.
+        address.SceneObject.Place(right, new Vector2(-200, -380), new Vector2(350, 50), right);
+        address.Alignment = TextAnchor.MiddleLeft;
         menu.supportAddressText = address;
+        menu.copyEmailButton = B(o, "CopyEMail", "CopyEMail", MenuWidgets.Violet, new Vector2(140, 60), right, new Vector2(-50, -375), 26);
+        var copied = T(o, "CopyNotification", "CopyNotification", 30, MenuWidgets.Mint, TextStyle.Bold);
+        // Under the questions, where the column leaves room: the address row has none to spare.
+        copied.SceneObject.Place(Vector2.Zero, new Vector2(50, 60), new Vector2(700, 50), Vector2.Zero);
+        copied.Alignment = TextAnchor.MiddleLeft;
+        menu.copyNotification = copied.SceneObject.AddComponent<CanvasGroup>();
+        menu.copyNotification.Alpha = 0f;
+        menu.copyNotification.BlocksRaycasts = false;
         menu.supportButton = B(o, "ContactToSupportButton", "WriteToSupport", MenuWidgets.Orange, size, right, new Vector2(-50, -430), 38);
         menu.repairButton = B(o, "UpdateBundleButton", "RepairPacks", MenuWidgets.Mint, size, right, new Vector2(-50, -550), 38);
         menu.deleteExtrasButton = B(o, "DeleteDinoAndVR", "DeleteExtras", MenuWidgets.Coral, size, right, new Vector2(-50, -660), 38);

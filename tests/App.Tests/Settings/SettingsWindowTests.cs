@@ -7,6 +7,7 @@ using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Tests.Content.Fixtures;
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Storage;
 using Playroom.Platform.Ui;
 
@@ -208,6 +209,31 @@ public sealed class SettingsWindowTests : RoomContentTest
         {
             SystemBrowser.Launch = realLaunch;
         }
+    }
+
+    [Fact]
+    public void Copy_puts_the_support_address_on_the_clipboard_and_its_note_fades_in_stays_and_fades_out()
+    {
+        OpenSettings();
+        ShowTab(SettingsSideBarButtons.Help);
+        var note = Element("CopyNotification").GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, note.Alpha);
+
+        Press("CopyEMail");
+        Assert.Equal(SettingsMenu.SupportAddress, Clipboard.Text);
+        Host.StepSeconds(SettingsMenu.CopyFadeTime + 0.05);
+        Assert.Equal(1f, note.Alpha, 2);
+        Host.StepSeconds(SettingsMenu.CopyShownTime - 0.1);
+        Assert.Equal(1f, note.Alpha, 2);
+        Host.StepSeconds(SettingsMenu.CopyFadeTime + 0.2);
+        Assert.Equal(0f, note.Alpha, 2);
+
+        // A second copy while the note still shows starts its timing again rather than cutting it short.
+        Press("CopyEMail");
+        Host.StepSeconds(SettingsMenu.CopyFadeTime + 1.5);
+        Press("CopyEMail");
+        Host.StepSeconds(SettingsMenu.CopyFadeTime + 1.5);
+        Assert.Equal(1f, note.Alpha, 2);
     }
 
     [Theory]

@@ -49,6 +49,11 @@ public sealed class SettingsMenu : Behaviour
     public CanvasGroup[] answers = Array.Empty<CanvasGroup>();
     public Button? supportButton;
     public Label? supportAddressText;
+    /// <summary>"CopyEMail": puts the support address on the clipboard and says so in "CopyNotification".</summary>
+    public Button? copyEmailButton;
+    public CanvasGroup? copyNotification;
+    public const float CopyFadeTime = 0.35f;
+    public const float CopyShownTime = 2.25f;
     /// <summary>Says the mail program could not be started and shows the address.</summary>
     public CanvasGroup? mailFailedPopUp;
     public Label? mailFailedText;
@@ -103,6 +108,7 @@ public sealed class SettingsMenu : Behaviour
             question.OnClick.AddListener(() => OpenCloseHelp(answer, question.Transform));
         }
         supportButton?.OnClick.AddListener(OpenEmail);
+        copyEmailButton?.OnClick.AddListener(CopyEmail);
         repairButton?.OnClick.AddListener(() => _ = Repair());
         deleteExtrasButton?.OnClick.AddListener(OfferDeleteExtras);
         deleteExtrasConfirm?.OnClick.AddListener(DeleteExtras);
@@ -227,6 +233,18 @@ public sealed class SettingsMenu : Behaviour
         if (SystemBrowser.OpenMail(SupportAddress)) return;
         if (mailFailedText is not null) mailFailedText.Text = L10n.Format(Table, "MailFailed", ("address", SupportAddress));
         Show(mailFailedPopUp);
+    }
+
+    /// <summary>The support address on the clipboard; the note fades in, stays a little and fades out.</summary>
+    public void CopyEmail()
+    {
+        Clipboard.Text = SupportAddress;
+        if (copyNotification is not { } note) return;
+        Tweens.KillAll(note);
+        var sequence = Tweens.Sequence();
+        sequence.Append(note.FadeTo(1f, CopyFadeTime));
+        sequence.AppendInterval(CopyShownTime);
+        sequence.Append(note.FadeTo(0f, CopyFadeTime));
     }
 
     /// <summary>The repair of the required packs; a second press while one runs is ignored.</summary>
