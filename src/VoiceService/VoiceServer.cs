@@ -13,8 +13,9 @@ namespace Playroom.VoiceService;
 
 /// <summary>
 /// The local voice service: the four form POST endpoints the app's voice questions call. It knows the
-/// forbidden words, answers from the app's facts and speaks with espeak-ng; it has no speech
-/// recognition, so a recording is checked and then refused. Listens on 127.0.0.1 only.
+/// forbidden words, answers from the app's facts and speaks with espeak-ng; a recording is checked and
+/// handed to its <see cref="ISpeechRecogniser"/>, which by default understands nothing, so the
+/// recording is refused. Listens on 127.0.0.1 only.
 /// </summary>
 public static class VoiceServer
 {
@@ -104,6 +105,8 @@ public static class VoiceServer
             await file.CopyToAsync(bytes, context.RequestAborted);
             if (RecordingCheck.Problem(bytes.GetBuffer().AsSpan(0, (int)bytes.Length), options.MaxRecordingBytes) is { } problem)
                 return Refuse(options, TranscriptionPath, problem);
+            var transcript = await options.Recogniser.TranscribeAsync(bytes.GetBuffer().AsMemory(0, (int)bytes.Length), form!["Language"].ToString(), context.RequestAborted);
+            if (transcript is not null) return Results.Json(new { text = transcript });
             options.Log($"{TranscriptionPath}: transcription is not available in the desktop edition (no offline speech recognition); the recording of {file.Length} bytes was not transcribed");
             return Results.Text("error", "text/plain; charset=utf-8", statusCode: StatusCodes.Status501NotImplemented);
         });

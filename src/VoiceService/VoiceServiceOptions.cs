@@ -35,5 +35,8 @@ public sealed class VoiceServiceOptions
     public string EncoderProgram { get; init; } = "lame";
 
     /// <summary>Where the service says what went wrong; the console's error stream unless a caller listens.</summary>
+    /// <summary>What turns recordings into words; the default understands none and the service says so.</summary>
+    public ISpeechRecogniser Recogniser { get; init; } = new NoSpeechRecogniser();
+
     public Action<string> Log { get; init; } = line => Console.Error.WriteLine("voice service: " + line);
 }

@@ -56,7 +56,7 @@ public sealed class AnimalParadeWindowTests : IDisposable
             figure.Root.Transform.Position = Spot(i);
             figure.Root.Transform.EulerAngles = new Vector3(0, yaw, 0);
             // As tall beside each other as they stand on the globe.
-            figure.Root.Transform.LocalScale = new Vector3(figure.ScaleFor(kind.ShownHeight * 8f));
+            figure.Root.Transform.LocalScale = new Vector3(figure.ScaleFor(kind.ShownHeight * 5.5f));
             if (state is not null) figure.Root.GetComponent<Animator>()!.Play(state);
         }
         var eye = SceneObject.Create("Camera");

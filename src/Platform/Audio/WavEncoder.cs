@@ -12,19 +12,7 @@ public static class WavEncoder
         var dataBytes = frames * audio.Channels * 2;
         var bytes = new byte[44 + dataBytes];
         var s = bytes.AsSpan();
-        "RIFF"u8.CopyTo(s);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[4..], (uint)(36 + dataBytes));
-        "WAVE"u8.CopyTo(s[8..]);
-        "fmt "u8.CopyTo(s[12..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[16..], 16);
-        BinaryPrimitives.WriteUInt16LittleEndian(s[20..], 1);
-        BinaryPrimitives.WriteUInt16LittleEndian(s[22..], (ushort)audio.Channels);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[24..], (uint)audio.SampleRate);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[28..], (uint)(audio.SampleRate * audio.Channels * 2));
-        BinaryPrimitives.WriteUInt16LittleEndian(s[32..], (ushort)(audio.Channels * 2));
-        BinaryPrimitives.WriteUInt16LittleEndian(s[34..], 16);
-        "data"u8.CopyTo(s[36..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[40..], (uint)dataBytes);
+        WriteHeader(s, audio.Channels, audio.SampleRate, 16, dataBytes);
         var n = frames * audio.Channels;
         for (var i = 0; i < n; i++)
         {
@@ -33,5 +21,24 @@ public static class WavEncoder
             BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], q);
         }
         return bytes;
+    }
+
+    /// <summary>The 44-byte RIFF header of a PCM file with <paramref name="dataBytes"/> of samples.</summary>
+    internal static void WriteHeader(Span<byte> s, int channels, int sampleRate, int bitsPerSample, int dataBytes)
+    {
+        var blockAlign = channels * bitsPerSample / 8;
+        "RIFF"u8.CopyTo(s);
+        BinaryPrimitives.WriteUInt32LittleEndian(s[4..], (uint)(36 + dataBytes));
+        "WAVE"u8.CopyTo(s[8..]);
+        "fmt "u8.CopyTo(s[12..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(s[16..], 16);
+        BinaryPrimitives.WriteUInt16LittleEndian(s[20..], 1);
+        BinaryPrimitives.WriteUInt16LittleEndian(s[22..], (ushort)channels);
+        BinaryPrimitives.WriteUInt32LittleEndian(s[24..], (uint)sampleRate);
+        BinaryPrimitives.WriteUInt32LittleEndian(s[28..], (uint)(sampleRate * blockAlign));
+        BinaryPrimitives.WriteUInt16LittleEndian(s[32..], (ushort)blockAlign);
+        BinaryPrimitives.WriteUInt16LittleEndian(s[34..], (ushort)bitsPerSample);
+        "data"u8.CopyTo(s[36..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(s[40..], (uint)dataBytes);
     }
 }

@@ -6,7 +6,7 @@ namespace Playroom.Platform.Packs;
 
 /// <summary>
 /// Reads a PNG into an RGBA8 texture when its pixels are needed on the CPU (a picture drawn over
-/// when packs are built). Handles 8-bit grey, grey with alpha, RGB, RGBA and palette images
+/// when packs are built). Handles 8-bit grey, grey with alpha, RGB, RGBA and palette images (16-bit ones too, but for palettes)
 /// without interlacing, which is what image tools write for maps and textures; anything else is
 /// refused with a reason rather than read wrong.
 /// </summary>
@@ -17,7 +17,9 @@ public static class PngDecoder
         if (!PngHeader.TryReadSize(bytes, out var width, out var height)) throw new InvalidDataException("not a PNG");
         var span = bytes.AsSpan();
         int depth = span[24], colour = span[25], interlace = span[28];
-        if (depth != 8) throw new InvalidDataException($"PNG with {depth}-bit channels is not read");
+        // 16-bit channels keep their high byte: a texture holds eight bits a channel.
+        if (depth != 8 && !(depth == 16 && colour != 3)) throw new InvalidDataException($"PNG with {depth}-bit channels is not read");
+        var size = depth / 8;
         if (interlace != 0) throw new InvalidDataException("interlaced PNG is not read");
         var channels = colour switch
         {
@@ -44,7 +46,7 @@ public static class PngDecoder
             at += 12 + length;
         }
 
-        var stride = width * channels;
+        var stride = width * channels * size;
         var raw = new byte[(stride + 1) * height];
         data.Position = 0;
         using (var z = new ZLibStream(data, CompressionMode.Decompress))
@@ -66,16 +68,19 @@ public static class PngDecoder
         {
             var filter = raw[y * (stride + 1)];
             Array.Copy(raw, y * (stride + 1) + 1, line, 0, stride);
-            Unfilter(filter, line, prior, channels);
+            Unfilter(filter, line, prior, channels * size);
             for (var x = 0; x < width; x++)
             {
                 var o = (y * width + x) * 4;
+                var c = x * channels * size;
                 switch (colour)
                 {
-                    case 0: px[o] = px[o + 1] = px[o + 2] = line[x]; px[o + 3] = 255; break;
-                    case 4: px[o] = px[o + 1] = px[o + 2] = line[x * 2]; px[o + 3] = line[x * 2 + 1]; break;
-                    case 2: px[o] = line[x * 3]; px[o + 1] = line[x * 3 + 1]; px[o + 2] = line[x * 3 + 2]; px[o + 3] = 255; break;
-                    case 6: Array.Copy(line, x * 4, px, o, 4); break;
+                    case 0: px[o] = px[o + 1] = px[o + 2] = line[c]; px[o + 3] = 255; break;
+                    case 4: px[o] = px[o + 1] = px[o + 2] = line[c]; px[o + 3] = line[c + size]; break;
+                    case 2: px[o] = line[c]; px[o + 1] = line[c + size]; px[o + 2] = line[c + 2 * size]; px[o + 3] = 255; break;
+                    case 6:
+                        for (var k = 0; k < 4; k++) px[o + k] = line[c + k * size];
+                        break;
                     default:
                         var i = line[x];
                         if (i * 3 + 2 >= palette.Length) throw new InvalidDataException("PNG palette index out of range");

@@ -27,6 +27,7 @@ public static class MainMenuCanvas
         MenuBackground(canvas);
         var (panel, headline) = MainMenuPanel(canvas);
         MenuPlayButtons.AddTo(panel);
+        VoiceQuestionUi.AddTo(panel);
         MenuFacts.AddTo(headline);
         yield return null;
         ContentLists.Build(panel.SceneObject);
@@ -56,6 +57,7 @@ public static class MainMenuCanvas
         foreach (var slice in ProductWizard.BuildInSlices(canvas)) yield return slice;
         GuessWhoDoor.Build(canvas);
         LaunchPopUps.Build(canvas);
+        RatingPopUps.Build(canvas);
         BlackScreen.Build(canvas);
     }
 

@@ -29,8 +29,8 @@ public static class MenuPlayButtons
         Sparkle(panel, "Sparkle Background Play", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(820, 460), MenuWidgets.Mint);
         var play = Button(panel, "Play Music Button", "PlayButton", MenuWidgets.Mint, new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(560, 190), 80);
         play.SceneObject.AddComponent<ButtonPulse>();
-        // The play button leads to the section cards, as the sections button does.
-        play.OnClick.AddPersistentListener(() => MainMenu.Instance?.ShowSections(false));
+        // The play button starts the kids' talk (their KidTalkAudio listens to it); the sections button opens the cards.
+        TalkButtonIcons.AddTo(play, panel);
 
         Button(panel, "Journal Button", "JournalButton", MenuWidgets.Coral, new Vector2(0, 0), new Vector2(70, 250), new Vector2(360, 120), 48);
         Button(panel, "Sections Button", "SectionsButton", MenuWidgets.Violet, new Vector2(1, 0), new Vector2(-70, 250), new Vector2(360, 120), 48);

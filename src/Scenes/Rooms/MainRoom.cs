@@ -47,6 +47,7 @@ public static class MainRoom
         Blocks(room, new Vector3(1.1f, 0, 1.5f));
         Part.Ball("Beach Ball", room, Paint.Printed(BeachBall()), new Vector3(-0.9f, 0.32f, 1.8f), new Vector3(0.64f), new Vector3(20, 30, 0));
         ToyPlane(room, new Vector3(0.6f, 7.5f, -0.6f));
+        TalkingKids.AddTo(room, CameraPosition);
         return room;
     }
 

@@ -140,6 +140,19 @@ public sealed class NatureWorldAnimalsTests
     }
 
     [Fact]
+    public void The_nature_scene_stands_every_animal_on_its_globe_with_its_call()
+    {
+        using var host = new HeadlessHost();
+        host.Scenes.Register(new SceneDefinition(Playroom.Scenes.Ar.NatureWorld.NatureWorldScene.Name, Playroom.Scenes.Ar.NatureWorld.NatureWorldScene.Build));
+        host.Scenes.LoadNow(Playroom.Scenes.Ar.NatureWorld.NatureWorldScene.Name);
+        host.StepFrames(2);
+        var animals = SceneObject.FindObjectsOfType<ARObjectFacade>(includeInactive: true);
+        Assert.Equal(NatureWorldAnimals.Kinds.Select(k => k.Name).Order(), animals.Select(a => a.SceneObject.Name).Order());
+        Assert.All(animals, a => Assert.True(a.hitSound is { Length: > 0.2f } && a.hitSound.Name == a.SceneObject.Name + "Hit", a.SceneObject.Name));
+        Assert.Equal(animals.Count, SceneObject.FindObjectsOfType<PreviewObjectFacade>(includeInactive: true).Count(t => t.hitSound is not null));
+    }
+
+    [Fact]
     public void An_animal_can_be_scaled_up_from_where_it_stands_on_a_globe_and_on_a_map()
     {
         var (host, ar, _) = Place("Giraffe");

@@ -247,4 +247,24 @@ public sealed class SettingsWindowTests : RoomContentTest
         Host.StepSeconds(1);
         Assert.False(Element("UpdateAllBundlesPopUp").ActiveSelf);
     }
+
+    [Fact]
+    public void A_question_folds_its_own_answer_open_and_shut_and_leaves_the_others()
+    {
+        OpenSettings();
+        ShowTab(SettingsSideBarButtons.Help);
+        var answer = Element("Answer Button_2");
+        Assert.False(answer.ActiveSelf);
+
+        Press("Question Button_2");
+        Host.StepSeconds(1);
+        Assert.True(answer.ActiveSelf);
+        Assert.Equal(1f, answer.GetComponent<CanvasGroup>()!.Alpha, 3);
+        Assert.False(Element("Answer Button_1").ActiveSelf);
+        Assert.Contains("pack", TextOf(answer));
+
+        Press("Question Button_2");
+        Host.StepSeconds(1);
+        Assert.False(answer.ActiveSelf);
+    }
 }

@@ -35,6 +35,24 @@ public sealed class PngDecoderTests
                 Assert.Equal((rgb[y, x * 3], rgb[y, x * 3 + 1], rgb[y, x * 3 + 2], (byte)255), (t.GetPixel(x, y).R8, t.GetPixel(x, y).G8, t.GetPixel(x, y).B8, t.GetPixel(x, y).A8));
     }
 
+    // As some planet maps come: 16-bit RGB, each channel's high byte kept, the rows filtered on six-byte pixels.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void Sixteen_bit_rgb_keeps_the_high_byte_of_each_channel(byte filter)
+    {
+        var rgb = new byte[2, 3 * 6];
+        for (var y = 0; y < 2; y++)
+            for (var i = 0; i < 18; i++) rgb[y, i] = (byte)(y * 60 + i * 23 + (i % 2) * 101);
+        var png = Png(3, 2, colourType: 2, Rows(rgb, 6, filter));
+        png[24] = 16;
+        var t = PngDecoder.Decode(png);
+        for (var y = 0; y < 2; y++)
+            for (var x = 0; x < 3; x++)
+                Assert.Equal((rgb[y, x * 6], rgb[y, x * 6 + 2], rgb[y, x * 6 + 4], (byte)255), (t.GetPixel(x, y).R8, t.GetPixel(x, y).G8, t.GetPixel(x, y).B8, t.GetPixel(x, y).A8));
+    }
+
     [Fact]
     public void Palette_images_take_their_colours_and_transparency_from_the_palette()
     {
@@ -49,9 +67,9 @@ public sealed class PngDecoderTests
     public void What_it_cannot_read_is_refused_with_a_reason()
     {
         Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(new byte[] { 1, 2, 3 }));
-        var sixteenBit = Png(1, 1, colourType: 2, new byte[] { 0, 0, 0, 0, 0, 0, 0 });
-        sixteenBit[24] = 16;
-        Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(sixteenBit));
+        var sixteenBitPalette = Png(1, 1, colourType: 3, new byte[] { 0, 0, 0 }, palette: new byte[] { 1, 2, 3 });
+        sixteenBitPalette[24] = 16;
+        Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(sixteenBitPalette));
         var cut = Png(4, 3, colourType: 2, new byte[10]);
         Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(cut));
     }

@@ -11,7 +11,8 @@ internal sealed class LocalVoiceService : IDisposable
     readonly ConcurrentQueue<string> log = new();
     readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(30) };
 
-    public LocalVoiceService(string encoder = "lame", string speaker = "espeak-ng", int? maxJobs = null, int? maxWaiting = null)
+    public LocalVoiceService(string encoder = "lame", string speaker = "espeak-ng", int? maxJobs = null, int? maxWaiting = null,
+        ISpeechRecogniser? recogniser = null)
     {
         var defaults = new VoiceServiceOptions();
         var options = new VoiceServiceOptions
@@ -21,6 +22,7 @@ internal sealed class LocalVoiceService : IDisposable
             SpeakerProgram = speaker,
             MaxSpeechJobs = maxJobs ?? defaults.MaxSpeechJobs,
             MaxWaitingSpeechJobs = maxWaiting ?? defaults.MaxWaitingSpeechJobs,
+            Recogniser = recogniser ?? defaults.Recogniser,
             Log = log.Enqueue,
         };
         Running = Task.Run(() => VoiceServer.StartAsync(options)).GetAwaiter().GetResult();

@@ -83,6 +83,34 @@ public sealed class VoiceServiceTests : IDisposable
         Assert.Contains("transcription is not available in the desktop edition", service.Log);
     }
 
+    /// <summary>A recogniser that hears one sentence in whatever it is given, and keeps what it was given.</summary>
+    sealed class OneSentence(string sentence) : ISpeechRecogniser
+    {
+        public int Heard { get; private set; }
+
+        public Task<string?> TranscribeAsync(ReadOnlyMemory<byte> wav, string language, CancellationToken cancel)
+        {
+            Heard = wav.Length;
+            return Task.FromResult<string?>(sentence);
+        }
+    }
+
+    [Fact]
+    public void ARecogniserThatUnderstands_HasItsTranscriptSentBack()
+    {
+        var recogniser = new OneSentence("how big is the sun");
+        using var understanding = new LocalVoiceService(recogniser: recogniser);
+        var recording = WavBytes.Make(WavBytes.Pcm, 8, 1, 44100, Enumerable.Repeat((byte)128, 441_000).ToArray());
+
+        var (status, type, body) = understanding.PostFile(VoiceServer.TranscriptionPath, "audio", recording);
+
+        Assert.Equal(HttpStatusCode.OK, status);
+        Assert.Equal("application/json", type);
+        Assert.Equal("how big is the sun", JsonDocument.Parse(body).RootElement.GetProperty("text").GetString());
+        Assert.Equal(recording.Length, recogniser.Heard);
+        Assert.DoesNotContain("not available", understanding.Log);
+    }
+
     public static TheoryData<string, byte[]> BadRecordings => new()
     {
         { "audio", Encoding.ASCII.GetBytes("this is not a recording at all, just some text") },

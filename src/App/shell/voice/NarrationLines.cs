@@ -14,6 +14,12 @@ public static class NarrationLines
     public const string Puzzles = "Puzzles";
     public const string Space = "Space";
     public const string Safari = "Safari";
+    /// <summary>The talking kids' conversation in the menu room, in the order they speak.</summary>
+    public const string KidHello = "KidHello";
+    public const string KidReply = "KidReply";
+    public const string KidGo = "KidGo";
+    /// <summary>Said when a spoken question holds a forbidden word; the same words as the "Menu" table's line.</summary>
+    public const string WrongWords = "WrondWords";
 
-    public static readonly IReadOnlyList<string> All = new[] { Welcome, Globes, Maps, Puzzles, Space, Safari };
+    public static readonly IReadOnlyList<string> All = new[] { Welcome, Globes, Maps, Puzzles, Space, Safari, KidHello, KidReply, KidGo, WrongWords };
 }

@@ -14,18 +14,18 @@ public static class NatureWorldAnimals
 {
     public static readonly IReadOnlyList<AnimalKind> Kinds = new AnimalKind[]
     {
-        new("Giraffe", "Africa", 2f, 36f, 0.2f, Giraffe.Build),
-        new("Elephant", "Africa", -8f, 24f, 0.15f, Elephant.Build),
-        new("Lion", "Africa", 10f, 14f, 0.11f, Lion.Build),
-        new("Zebra", "Africa", -22f, 27f, 0.12f, Zebra.Build),
-        new("Camel", "Asia", 45f, 96f, 0.15f, Camel.Build),
-        new("Panda", "Asia", 28f, 110f, 0.11f, Panda.Build),
-        new("Bison", "Europe", 52f, 24f, 0.12f, Bison.Build),
-        new("PolarBear", "NorthAmerica", 64f, -96f, 0.12f, PolarBear.Build),
-        new("Toucan", "SouthAmerica", -6f, -60f, 0.1f, Toucan.Build),
-        new("Penguin", "SouthAmerica", -46f, -69f, 0.09f, Penguin.Build),
-        new("Kangaroo", "Australia", -25f, 132f, 0.13f, Kangaroo.Build),
-        new("Koala", "Australia", -30f, 149f, 0.1f, Koala.Build),
+        new("Giraffe", "Africa", 2f, 36f, 0.3f, Giraffe.Build),
+        new("Elephant", "Africa", -8f, 24f, 0.225f, Elephant.Build),
+        new("Lion", "Africa", 10f, 14f, 0.165f, Lion.Build),
+        new("Zebra", "Africa", -22f, 27f, 0.18f, Zebra.Build),
+        new("Camel", "Asia", 45f, 96f, 0.225f, Camel.Build),
+        new("Panda", "Asia", 28f, 110f, 0.165f, Panda.Build),
+        new("Bison", "Europe", 52f, 24f, 0.18f, Bison.Build),
+        new("PolarBear", "NorthAmerica", 64f, -96f, 0.18f, PolarBear.Build),
+        new("Toucan", "SouthAmerica", -6f, -60f, 0.15f, Toucan.Build),
+        new("Penguin", "SouthAmerica", -46f, -69f, 0.135f, Penguin.Build),
+        new("Kangaroo", "Australia", -25f, 132f, 0.195f, Kangaroo.Build),
+        new("Koala", "Australia", -30f, 149f, 0.15f, Koala.Build),
     };
 
     public static AnimalKind Named(string name) => Kinds.First(k => k.Name == name);

@@ -1,3 +1,5 @@
+using Playroom.App.Content;
+using Playroom.Platform.Audio;
 using Playroom.Scenes.Ar.Animals;
 using Playroom.Scenes.Ar.Sound;
 
@@ -16,6 +18,16 @@ public static class NatureAnimals
     {
         var palette = new AnimalPalette();
         foreach (var kind in NatureWorldAnimals.Kinds)
-            yield return stage => NatureWorldAnimals.Place(kind, palette, stage.Globe, stage.Preview, stage.Placement, stage.Sound(NatureSounds.HitName(kind.Name)));
+            yield return stage => NatureWorldAnimals.Place(kind, palette, stage.Globe, stage.Preview, stage.Placement,
+                stage.Sound(NatureSounds.HitName(kind.Name)) ?? HitSound(kind.Name));
+    }
+
+    /// <summary>The animal's call from the scene's pack; made afresh when the pack is not open (a scene built in a test).</summary>
+    static AudioClip HitSound(string animal)
+    {
+        var name = NatureSounds.HitName(animal);
+        if (AssetBundles.IsBundleAlreadyLoaded(BundleTypes.NatureWorld, out var pack) && pack.LoadAudioClip(name) is { } packed) return packed;
+        var pcm = NatureSounds.Hit(animal);
+        return AudioClip.Create(name, pcm.Samples, pcm.Channels, pcm.SampleRate);
     }
 }
