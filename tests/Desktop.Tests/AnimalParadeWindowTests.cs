@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Playroom.Platform.Animation;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Rendering;
@@ -33,8 +32,6 @@ public sealed class AnimalParadeWindowTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetEnv(string name, string value, int overwrite);
 
     static IEnumerable<int> Rows => Enumerable.Range(0, NatureWorldAnimals.Kinds.Count / PerRow);
 
@@ -147,14 +144,8 @@ public sealed class AnimalParadeWindowTests : IDisposable
 
     string Shoot(int row, float yaw, string? state, string name, int frames = 20, Action? build = null)
     {
-        SetEnv("DISPLAY", VirtualDisplay.Display!, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", VirtualDisplay.Display);
-        var shot = Path.Combine(dir, name);
-        var args = new[] { "--frames", $"{frames}", "--screenshot", shot, "--width", $"{Width}", "--height", $"{Height}", "--data-dir", Path.Combine(dir, "data") };
-        var code = new Playroom.Platform.Backend.DesktopHost(HostOptions.Parse(args)).Run(engine =>
+        var shot = WindowShot.Take(dir, name, frames, Width, Height, engine =>
             engine.SceneSystem.Register(new SceneDefinition(SceneName, _ => (build ?? (() => Build(row, yaw, state)))())));
-        Assert.Equal(0, code);
-        Assert.True(File.Exists(shot));
         File.Copy(shot, Path.Combine(Path.GetTempPath(), name), true);
         return shot;
     }

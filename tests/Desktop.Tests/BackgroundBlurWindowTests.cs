@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Playroom.Platform.Backend;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Rendering;
@@ -31,8 +30,6 @@ public sealed class BackgroundBlurWindowTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetEnv(string name, string value, int overwrite);
 
     [WindowFact]
     public void The_blur_softens_the_3d_view_behind_the_ui_and_leaves_the_ui_sharp()
@@ -81,20 +78,8 @@ public sealed class BackgroundBlurWindowTests : IDisposable
 
     string Shoot(bool blur)
     {
-        // The window library reads the C environment, the host's display check the managed one.
-        SetEnv("DISPLAY", VirtualDisplay.Display!, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", VirtualDisplay.Display);
-        var shot = Path.Combine(dir, blur ? "blurred.png" : "sharp.png");
-        var options = HostOptions.Parse(new[]
-        {
-            "--frames", "8", "--screenshot", shot, "--width", $"{Width}", "--height", $"{Height}",
-            "--data-dir", Path.Combine(dir, "data"),
-        });
-        var code = new DesktopHost(options).Run(engine =>
+        return WindowShot.Take(dir, blur ? "blurred.png" : "sharp.png", 8, Width, Height, engine =>
             engine.SceneSystem.Register(new SceneDefinition("Edge", _ => BuildEdge(blur))));
-        Assert.Equal(0, code);
-        Assert.True(File.Exists(shot));
-        return shot;
     }
 
     static void BuildEdge(bool blur)

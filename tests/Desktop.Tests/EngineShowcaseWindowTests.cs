@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Playroom.Platform.Backend;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
@@ -30,8 +29,6 @@ public sealed class EngineShowcaseWindowTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetEnv(string name, string value, int overwrite);
 
     /// <summary>Window pixels of world points as the left and right eyes see them.</summary>
     static (Vector2 Left, Vector2 Right)[] Project(params Vector3[] points)
@@ -112,19 +109,8 @@ public sealed class EngineShowcaseWindowTests : IDisposable
 
     string Shoot(string? script, string name)
     {
-        // raylib reads the C environment, the display check .NET's.
-        SetEnv("DISPLAY", VirtualDisplay.Display!, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", VirtualDisplay.Display);
-        var shot = Path.Combine(dir, name);
-        var args = new List<string>
-        {
-            "--frames", "30", "--screenshot", shot, "--width", $"{Width}", "--height", $"{Height}", "--data-dir", Path.Combine(dir, "data"),
-        };
-        if (script is not null) args.AddRange(new[] { "--script", script });
-        var code = new DesktopHost(HostOptions.Parse(args.ToArray())).Run(engine =>
-            engine.SceneSystem.Register(new SceneDefinition(EngineShowcaseScene.Name, EngineShowcaseScene.Build)));
-        Assert.Equal(0, code);
-        Assert.True(File.Exists(shot));
+        var shot = WindowShot.Take(dir, name, 30, Width, Height, engine =>
+            engine.SceneSystem.Register(new SceneDefinition(EngineShowcaseScene.Name, EngineShowcaseScene.Build)), script);
         File.Copy(shot, Path.Combine(Path.GetTempPath(), "engine-" + name), true);
         return shot;
     }

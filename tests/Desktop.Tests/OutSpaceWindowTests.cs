@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Playroom.App.Vr.Spaceship.Progress;
 using Playroom.Platform.Backend;
 using Playroom.Platform.Hosting;
@@ -22,21 +21,11 @@ public sealed class OutSpaceWindowTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetEnv(string name, string value, int overwrite);
 
     [WindowFact]
     public void The_chosen_planet_stands_before_the_traveller_with_its_name()
     {
-        SetEnv("DISPLAY", VirtualDisplay.Display!, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", VirtualDisplay.Display);
-        var shot = Path.Combine(dir, "outspace.png");
-        var options = HostOptions.Parse(new[]
-        {
-            "--frames", "8", "--screenshot", shot, "--width", $"{Width}", "--height", $"{Height}",
-            "--data-dir", Path.Combine(dir, "data"),
-        });
-        var code = new DesktopHost(options).Run(engine =>
+        var shot = WindowShot.Take(dir, "outspace.png", 8, Width, Height, engine =>
         {
             var data = new Data_SpaceShip { IsVr = false };
             data.Stage = stage_SpaceShip.GoToPlanet;
@@ -45,7 +34,6 @@ public sealed class OutSpaceWindowTests : IDisposable
             TripSession.Current.Data = data;
             engine.SceneSystem.Register(new SceneDefinition(OutSpaceScene.Name, OutSpaceScene.Build));
         });
-        Assert.Equal(0, code);
         var img = Raylib.LoadImage(shot);
         try
         {

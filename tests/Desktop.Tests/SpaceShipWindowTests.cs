@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Playroom.App.Vr.Spaceship.Progress;
 using Playroom.Platform.Backend;
 using Playroom.Platform.Hosting;
@@ -28,8 +27,6 @@ public sealed class SpaceShipWindowTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetEnv(string name, string value, int overwrite);
 
     static Data_SpaceShip OnTheWay()
     {
@@ -60,21 +57,12 @@ public sealed class SpaceShipWindowTests : IDisposable
     public void Both_eyes_see_the_cabin_and_the_chosen_planet_in_the_window()
     {
         var (left, right) = Project();
-        SetEnv("DISPLAY", VirtualDisplay.Display!, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", VirtualDisplay.Display);
-        var shot = Path.Combine(dir, "ship.png");
-        var options = HostOptions.Parse(new[]
-        {
-            // Long enough for the planet to come into the window (half a second).
-            "--frames", "50", "--screenshot", shot, "--width", $"{Width}", "--height", $"{Height}",
-            "--data-dir", Path.Combine(dir, "data"),
-        });
-        var code = new DesktopHost(options).Run(engine =>
+        // Fifty frames: long enough for the planet to come into the window (half a second).
+        var shot = WindowShot.Take(dir, "ship.png", 50, Width, Height, engine =>
         {
             TripSession.Current.Data = OnTheWay();
             engine.SceneSystem.Register(new SceneDefinition(SpaceShipScene.Name, SpaceShipScene.Build));
         });
-        Assert.Equal(0, code);
         var img = Raylib.LoadImage(shot);
         try
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Playroom.Platform.Backend;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Rendering;
@@ -33,8 +32,6 @@ public sealed class StereoViewerWindowTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetEnv(string name, string value, int overwrite);
 
     [WindowFact]
     public void Two_eyes_side_by_side_each_through_the_lens_with_the_reticle_at_its_centre()
@@ -100,20 +97,8 @@ public sealed class StereoViewerWindowTests : IDisposable
 
     string Shoot(bool stereo)
     {
-        // The window library reads the C environment, the host's display check the managed one.
-        SetEnv("DISPLAY", VirtualDisplay.Display!, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", VirtualDisplay.Display);
-        var shot = Path.Combine(dir, stereo ? "stereo.png" : "straight.png");
-        var options = HostOptions.Parse(new[]
-        {
-            "--frames", "6", "--screenshot", shot, "--width", $"{Width}", "--height", $"{Height}",
-            "--data-dir", Path.Combine(dir, "data"),
-        });
-        var code = new DesktopHost(options).Run(engine =>
+        return WindowShot.Take(dir, stereo ? "stereo.png" : "straight.png", 6, Width, Height, engine =>
             engine.SceneSystem.Register(new SceneDefinition("Viewer", _ => Build(stereo))));
-        Assert.Equal(0, code);
-        Assert.True(File.Exists(shot));
-        return shot;
     }
 
     static void Build(bool stereo)
