@@ -3,6 +3,7 @@ using Playroom.App.Shell.Products;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Ui;
 using Playroom.Scenes.Art;
+using Playroom.Scenes.Art.Maps;
 
 namespace Playroom.Scenes.Room;
 
@@ -157,8 +158,14 @@ public static class ProductWizardArt
         return sum + 0.08f * MathF.Sin(u * 47f) * MathF.Sin(v * 31f + u * 9f);
     }
 
+    // The real political map at the wizard's picture sizes, made once; the pictures may be painted
+    // ahead on another thread, which Lazy keeps to one making.
+    static readonly Lazy<Texture?> realMap = new(() => WorldMapFiles.Political is { } map ? MapResampler.Fit(map, 512, 256) : null);
+
     static Color WorldMap(float u, float v)
     {
+        if (realMap.Value is { } real)
+            return real.GetPixel(Math.Clamp((int)(u * real.Width), 0, real.Width - 1), Math.Clamp((int)(v * real.Height), 0, real.Height - 1));
         if (v > 0.93f) return Color.White;
         var land = Blobs(Continents, u, v);
         if (land > 0.4f) return land > 1.0f ? Color.Lerp(Land, Sand, 0.45f) : Land;
