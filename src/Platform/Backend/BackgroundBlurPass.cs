@@ -67,9 +67,10 @@ internal sealed class BackgroundBlurPass : IDisposable
         }
         """;
 
-    Shader shader;
+    readonly CompiledShader compiled = new(Vertex, Fragment);
+    Shader shader => compiled.Shader;
     int locTexel = -1, locBox = -1, locCount = -1, locOffsets = -1, locWeights = -1;
-    bool shaderTried, failed;
+    bool failed;
     int width, height;
     BlurPlan plan;
     int sceneLevel;
@@ -195,19 +196,16 @@ internal sealed class BackgroundBlurPass : IDisposable
 
     bool ShaderReady()
     {
-        if (shaderTried) return shader.Id != 0;
-        shaderTried = true;
-        shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        if (!compiled.Ready(out var justCompiled, out var justFailed))
+            return justFailed ? Fail("the blur shader did not compile") : false;
+        if (justCompiled)
         {
-            shader = default;
-            return Fail("the blur shader did not compile");
+            locTexel = compiled.Location("texel");
+            locBox = compiled.Location("boxTaps");
+            locCount = compiled.Location("tapCount");
+            locOffsets = compiled.Location("tapOffset");
+            locWeights = compiled.Location("tapWeight");
         }
-        locTexel = Raylib.GetShaderLocation(shader, "texel");
-        locBox = Raylib.GetShaderLocation(shader, "boxTaps");
-        locCount = Raylib.GetShaderLocation(shader, "tapCount");
-        locOffsets = Raylib.GetShaderLocation(shader, "tapOffset");
-        locWeights = Raylib.GetShaderLocation(shader, "tapWeight");
         return true;
     }
 
@@ -233,7 +231,6 @@ internal sealed class BackgroundBlurPass : IDisposable
     public void Dispose()
     {
         FreeTargets();
-        if (shader.Id != 0) Raylib.UnloadShader(shader);
-        shader = default;
+        compiled.Unload();
     }
 }

@@ -49,9 +49,10 @@ internal sealed class LensPass : IDisposable
     public const float ReticleRadius = 6f;
 
     readonly RenderTexture2D[] eyes = new RenderTexture2D[2];
-    Shader shader;
+    readonly CompiledShader compiled = new(Vertex, Fragment);
+    Shader shader => compiled.Shader;
     int locK = -1, locAspect = -1;
-    bool shaderTried, failed;
+    bool failed;
 
     /// <summary>Points the drawing at the eye's own picture of <paramref name="w"/> x <paramref name="h"/>; false: draw the eye straight.</summary>
     public bool Begin(StereoEye eye, int w, int h)
@@ -104,17 +105,16 @@ internal sealed class LensPass : IDisposable
 
     bool ShaderReady()
     {
-        if (shaderTried) return shader.Id != 0;
-        shaderTried = true;
-        shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        if (compiled.Ready(out var justCompiled, out var justFailed))
         {
-            shader = default;
-            return Fail("the lens shader did not compile");
+            if (justCompiled)
+            {
+                locK = compiled.Location("k");
+                locAspect = compiled.Location("aspect");
+            }
+            return true;
         }
-        locK = Raylib.GetShaderLocation(shader, "k");
-        locAspect = Raylib.GetShaderLocation(shader, "aspect");
-        return true;
+        return justFailed ? Fail("the lens shader did not compile") : false;
     }
 
     bool Fail(string what)
@@ -131,7 +131,6 @@ internal sealed class LensPass : IDisposable
             if (eyes[i].Id != 0) Raylib.UnloadRenderTexture(eyes[i]);
             eyes[i] = default;
         }
-        if (shader.Id != 0) Raylib.UnloadShader(shader);
-        shader = default;
+        compiled.Unload();
     }
 }
