@@ -17,18 +17,7 @@ namespace Playroom.Platform.Backend;
 /// </summary>
 internal sealed class BackgroundBlurPass : IDisposable
 {
-    const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    const string Vertex = CompiledShader.PictureVertex;
 
     // Three jobs: averaging boxTaps x boxTaps bilinear fetches (each itself a 2x2 average), a
     // separable Gaussian as a grid of paired taps, or a plain copy. The picture is opaque: what

@@ -8,6 +8,20 @@ namespace Playroom.Platform.Backend;
 /// </summary>
 internal sealed class CompiledShader(string vertex, string fragment)
 {
+    /// <summary>The vertex stage of a pass that draws a picture over a rectangle: it hands the picture's coordinates on.</summary>
+    public const string PictureVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     bool tried;
 
     public Shader Shader { get; private set; }

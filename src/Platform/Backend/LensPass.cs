@@ -14,18 +14,7 @@ namespace Playroom.Platform.Backend;
 /// </summary>
 internal sealed class LensPass : IDisposable
 {
-    const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    const string Vertex = CompiledShader.PictureVertex;
 
     // Opaque: what transparent meshes left in the picture's alpha must not let the window through.
     const string Fragment = """

@@ -4,6 +4,7 @@ using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
+using Playroom.App.Tests.Launch.Fixtures;
 using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -30,17 +31,8 @@ public sealed class LaunchScenarioTests : ContentTest
     {
         Publish(BundleTypes.SolarSystem, title: "The solar system");
         Publish(BundleTypes.VoicesEN);
-        LoadSceneFromBundle.ForgetWaitingLaunch();
-        NavigationHistory.ClearNavigationHistory();
-        Playroom.App.Shell.Menu.Cards.lastRoom = null;
-        Playroom.App.Shell.Menu.Cards.lastCards = null;
         // A fresh process: the menu's start-up has not run yet.
-        StartupSetup.first = true;
-        var store = Host.Engine.Store;
-        store.SetString(LanguageEvents.PressedLanguageKey, "English");
-        store.SetInt(Language.languageKey, 1);
-        store.SetInt("FirstPopUp", 1);
-        Host.Scenes.LoadNow(0);
+        ReturningChild.Boot(Host);
         Assert.True(Host.StepUntil(() => ActiveScene == "Room" && Shows("RequiredBundlesPopUp"), 20), "the room did not ask for the narration");
 
         // The narration first, as the menu asks for it at start; then the card fetches its own pack.
@@ -81,7 +73,7 @@ public sealed class LaunchScenarioTests : ContentTest
         Assert.Equal(["UnloadResurcesScene", "SolarSystem"], loaded);
         // The tile's own title in the child's language, not the pack's internal name.
         Assert.Equal("Solar system", SceneObject.Find("Pack Title")!.GetComponent<Label>()!.Text);
-        Assert.Equal("SolarSystem", store.GetString("LastScene"));
+        Assert.Equal("SolarSystem", Host.Engine.Store.GetString("LastScene"));
 
         Press("Menu Button");
         Assert.True(Host.StepUntil(() => ActiveScene == "Room", 10));

@@ -7,6 +7,7 @@ using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
+using Playroom.App.Tests.Launch.Fixtures;
 using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Input;
 using Playroom.Platform.Physics;
@@ -59,17 +60,7 @@ public sealed class NatureWorldScenarioTests : ContentTest
         Publish(BundleTypes.NatureWorld, title: "Nature");
         Publish(BundleTypes.VoicesEN);
         Publish(BundleTypes.Markers);
-        LoadSceneFromBundle.ForgetWaitingLaunch();
-        NavigationHistory.ClearNavigationHistory();
-        Playroom.App.Shell.Menu.Cards.lastRoom = null;
-        Playroom.App.Shell.Menu.Cards.lastCards = null;
-        StartupSetup.first = true;
-        var store = Host.Engine.Store;
-        store.SetString(LanguageEvents.PressedLanguageKey, "English");
-        store.SetInt(Language.languageKey, 1);
-        store.SetInt("FirstPopUp", 1);
-        store.SetString(AddedProducts.GlobesKey, "{\"gl\":[1]}");
-        Host.Scenes.LoadNow(0);
+        ReturningChild.Boot(Host, globes: "{\"gl\":[1]}");
         Assert.True(Host.StepUntil(() => ActiveScene == "Room" && Shows("RequiredBundlesPopUp"), 20), "the room did not ask for the narration and the markers");
         Press("DownloadRequiredBundleButtonPopUp");
         Assert.True(Host.StepUntil(() => AssetBundles.GetBundleInfo(BundleTypes.VoicesEN, out _) && AssetBundles.GetBundleInfo(BundleTypes.Markers, out _), 20));
@@ -93,7 +84,7 @@ public sealed class NatureWorldScenarioTests : ContentTest
         pointer.Click("ProductHelpStartARButton");
         Assert.True(Host.StepUntil(() => ActiveScene == "NatureWorld", 10));
         Host.StepSeconds(1.5);
-        Assert.Equal("NatureWorld", store.GetString("LastScene"));
+        Assert.Equal("NatureWorld", Host.Engine.Store.GetString("LastScene"));
 
         // The phone starts over the Pacific: no continent in view, the hint up.
         Assert.False(Found);
