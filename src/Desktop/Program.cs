@@ -1,3 +1,4 @@
+using Playroom.App.Shell.Startup;
 using Playroom.Platform.Backend;
 using Playroom.Platform.Hosting;
 using Playroom.Scenes;
@@ -30,6 +31,7 @@ public static class Program
             if (problem is not null) Console.Error.WriteLine(problem);
             return problem is null ? 0 : 3;
         }
+        ServerWarmUp.Start();
         return new DesktopHost(options).Run(engine => SceneCatalog.Register(engine.SceneSystem));
     }
 }

@@ -76,6 +76,24 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
     }
 
     [Fact]
+    public void On_a_second_start_the_checks_end_half_a_second_after_the_menu_opens_not_at_a_poll()
+    {
+        Host.Engine.Store.SetString(LanguageEvents.PressedLanguageKey, "English");
+        Host.Engine.Store.SetInt(Language.languageKey, (int)Languages.English);
+        Publish(BundleTypes.VoicesEN);
+        StartApp();
+        RunQueue(BundleTypes.VoicesEN);
+        Host.Scenes.LoadNow("Overlays");
+        Host.Step();
+
+        var opened = Host.Engine.Clock.Time;
+        Host.Scenes.LoadNow(RoomScene.Name);
+        Assert.True(Host.StepUntil(() => Startup.PackChecksDone, 10), "the pack checks never ran");
+
+        Assert.InRange(Host.Engine.Clock.Time - opened, StartupSetup.BeforeUpdateCheckSeconds, StartupSetup.BeforeUpdateCheckSeconds + 0.1);
+    }
+
+    [Fact]
     public void The_overlay_stays_while_products_and_language_are_read_until_the_packs_are_known_and_checked()
     {
         Publish(BundleTypes.VoicesDE);
