@@ -94,6 +94,19 @@ public sealed class CardsTests : IDisposable
     }
 
     [Fact]
+    public void Opening_the_sections_straight_to_the_puzzles_brings_the_puzzle_cards_in()
+    {
+        EnterRoom();
+
+        MainMenu.Instance!.ShowSections(isFastOpenPuzzle: true);
+        pointer.Idle(1.5);
+
+        Assert.True(Named(CardsMenu.PanelName).ActiveSelf);
+        Assert.True(Named(RoomElements.Buttons.PuzzleButtonSelected + " Cards").ActiveSelf);
+        Assert.True(Named(SelectCardButton.FakeBackName).ActiveSelf);
+    }
+
+    [Fact]
     public void A_card_opens_its_room_and_list_which_come_back_after_a_return_until_back_clears_them()
     {
         EnterRoom();
