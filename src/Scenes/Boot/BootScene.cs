@@ -2,6 +2,7 @@ using System.Numerics;
 using Playroom.App.Ar.Quiz;
 using Playroom.App.Content;
 using Playroom.App.Shell;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Rendering;

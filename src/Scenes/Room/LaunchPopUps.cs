@@ -41,7 +41,7 @@ public static class LaunchPopUps
     {
         var card = Card(canvas, RoomElements.CanvasGroups.DownloadBundlePopUp, DownloadSize, "DownloadTitle", "DownloadText");
         var download = BottomButton(card, "DownloadBundleButtonPopUp", "DownloadButton", MenuWidgets.Mint);
-        download.SceneObject.AddComponent<App.Shell.Startup.DownloadPopUp>();
+        download.SceneObject.AddComponent<App.Shell.Launch.DownloadPopUp>();
         download.SceneObject.AddComponent<ClosePopUp>();
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Playroom.App.Broker;
-using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Navigation;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Rendering;
