@@ -18,7 +18,7 @@ namespace Playroom.App.Shell.Products;
 public sealed class AddProductPanel : MonoBindingRoom
 {
     public const string ProductAddedMessage = "ProductAdded";
-    public const string ExistProductPopUpName = "ExistProductPopUp";
+    public const string ExistProductPopUpName = RoomElements.CanvasGroups.ExistProductPopUp;
     public const float HideDelaySeconds = 0.5f;
     public const float EditSelectDelaySeconds = 0.1f;
     public const float PagePollSeconds = 0.025f;
