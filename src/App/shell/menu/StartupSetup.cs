@@ -8,6 +8,7 @@ using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Routines;
 using L10n = Playroom.Platform.Localization.Localization;
 
 namespace Playroom.App.Shell.Menu;
