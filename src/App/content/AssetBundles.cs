@@ -16,12 +16,12 @@ namespace Playroom.App.Content;
 /// </summary>
 public static class AssetBundles
 {
-    public const string NoSpacePopUp = "No Space PopUp";
-    public const string NeedUpdatePopUp = "NeedUpdatePopUp";
-    public const string DownloadFailedPopUp = "DownloadFailed";
+    public const string NoSpacePopUp = RoomElements.CanvasGroups.NoSpacePopUp;
+    public const string NeedUpdatePopUp = RoomElements.CanvasGroups.NeedUpdatePopUp;
+    public const string DownloadFailedPopUp = RoomElements.CanvasGroups.DownloadFailed;
     public const string StopAllAudioMessage = "StopAllAudio";
     /// <summary>The offer to download again a pack that was found damaged on disk.</summary>
-    public const string PackDamagedPopUp = "PackDamagedPopUp";
+    public const string PackDamagedPopUp = RoomElements.CanvasGroups.PackDamagedPopUp;
 
     // The run's queue and packs live in the engine's session state.
     static ContentSession Session => SessionState.Current.Get<ContentSession>();

@@ -94,9 +94,16 @@ public sealed class Engine : IDisposable
         return made;
     }
 
-    /// <summary>One frame: scene switch, starts, updates, routines, async continuations, services, late updates, drawing, end of frame, destroys.</summary>
-    public void Frame(float deltaSeconds)
+    /// <summary>
+    /// One frame, the same on every host: the frame's input begins (what lasts one frame is cleared)
+    /// and <paramref name="feed"/> writes this frame's events; then the scene switch, starts, updates,
+    /// routines, async continuations, services, late updates, drawing, end of frame and destroys.
+    /// With no feed the frame sees no new input (held buttons and keys stay held).
+    /// </summary>
+    public void Frame(float deltaSeconds, IInputFeed? feed = null)
     {
+        Input.BeginFrame();
+        feed?.Feed(Input, Clock.Time + deltaSeconds);
         Clock.Advance(deltaSeconds);
         SceneSystem.Advance();
         RunPendingStarts();

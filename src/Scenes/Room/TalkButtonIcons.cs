@@ -21,7 +21,7 @@ public static class TalkButtonIcons
         if (face.Transform.Find("Caption")?.SceneObject.Transform is RectTransform caption)
             caption.Stretch(new Vector2(150, 6), new Vector2(-40, -6));
 
-        var pause = UiObjects.Create("Pause Music Button", panel);
+        var pause = UiObjects.Create(RoomElements.Buttons.PauseMusicButton, panel);
         pause.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(Size, Size));
         pause.AddComponent<Button>();
         Icon(pause, Pause(), Vector2.Zero);

@@ -67,12 +67,13 @@ public sealed class ARInputTests : IDisposable
 
     void Mouse(Vector2 at, bool left = false, bool right = false, float wheel = 0)
     {
-        var input = host.Engine.Input;
-        input.BeginFrame();
-        input.SetMousePosition(at);
-        input.SetButton(0, left);
-        input.SetButton(1, right);
-        if (wheel != 0) input.AddWheel(wheel);
+        host.Queue(input =>
+        {
+            input.SetMousePosition(at);
+            input.SetButton(0, left);
+            input.SetButton(1, right);
+            if (wheel != 0) input.AddWheel(wheel);
+        });
         host.Step();
     }
 

@@ -1,5 +1,5 @@
 using Playroom.App.Ar.World;
-using Playroom.App.Shell.Startup;
+using Playroom.App.Shell.Launch;
 using Playroom.Platform.Entities;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;

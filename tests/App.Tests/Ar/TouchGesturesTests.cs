@@ -49,10 +49,11 @@ public sealed class TouchGesturesTests
 
     static void Feed(HeadlessHost host, Vector2 pixel, bool down)
     {
-        var input = host.Engine.Input;
-        input.BeginFrame();
-        input.SetMousePosition(pixel);
-        input.SetButton(0, down);
+        host.Queue(input =>
+        {
+            input.SetMousePosition(pixel);
+            input.SetButton(0, down);
+        });
         host.Step();
     }
 }

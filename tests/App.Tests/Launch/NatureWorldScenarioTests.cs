@@ -34,9 +34,7 @@ public sealed class NatureWorldScenarioTests : ContentTest
 
     void Frame(Action<InputState>? input = null)
     {
-        var state = Host.Engine.Input;
-        state.BeginFrame();
-        input?.Invoke(state);
+        if (input is not null) Host.Queue(input);
         Host.Step();
     }
 

@@ -182,12 +182,9 @@ public sealed class QuizSceneTests
 
     static void PressBackKey(QuizStage stage)
     {
-        var input = stage.Host.Engine.Input;
-        input.BeginFrame();
-        input.SetKey(Playroom.Platform.Input.Key.Escape, true);
+        stage.Host.Queue(input => input.SetKey(Playroom.Platform.Input.Key.Escape, true));
         stage.Host.Step();
-        input.BeginFrame();
-        input.SetKey(Playroom.Platform.Input.Key.Escape, false);
+        stage.Host.Queue(input => input.SetKey(Playroom.Platform.Input.Key.Escape, false));
         stage.Host.Step();
     }
 

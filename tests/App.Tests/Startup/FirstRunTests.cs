@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Playroom.App.Broker;
 using Playroom.App.Content;
 using Playroom.App.PlatformServices;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
 using Playroom.Platform.Rendering;

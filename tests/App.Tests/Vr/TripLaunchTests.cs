@@ -29,8 +29,7 @@ public sealed class TripLaunchTests : LaunchRoomTest
 
     void Frame(Action<InputState> feed)
     {
-        Host.Engine.Input.BeginFrame();
-        feed(Host.Engine.Input);
+        Host.Queue(feed);
         Host.Step();
     }
 

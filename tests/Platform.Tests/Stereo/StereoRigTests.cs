@@ -22,8 +22,8 @@ public sealed class StereoRigTests : IDisposable
             (left, right) = StereoRig.AddEyes(head);
         }));
         // The pointer rests mid-window from the start: its first place is no movement.
-        host.Engine.Input.SetMousePosition(new Vector2(640, 360));
-        host.Engine.Input.BeginFrame();
+        host.Queue(i => i.SetMousePosition(new Vector2(640, 360)));
+        host.Step();
         host.Scenes.LoadNow("Eyes");
         host.Step();
     }
@@ -32,8 +32,7 @@ public sealed class StereoRigTests : IDisposable
 
     void Frame(Action<Playroom.Platform.Input.InputState> feed)
     {
-        host.Engine.Input.BeginFrame();
-        feed(host.Engine.Input);
+        host.Queue(feed);
         host.Step();
     }
 

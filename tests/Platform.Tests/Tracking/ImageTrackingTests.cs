@@ -41,11 +41,9 @@ public sealed class ImageTrackingTests
 
     static void Press(HeadlessHost host, Key key)
     {
-        host.Engine.Input.BeginFrame();
-        host.Engine.Input.SetKey(key, true);
+        host.Queue(i => i.SetKey(key, true));
         host.Step();
-        host.Engine.Input.BeginFrame();
-        host.Engine.Input.SetKey(key, false);
+        host.Queue(i => i.SetKey(key, false));
         host.Step();
     }
 }

@@ -57,10 +57,9 @@ public sealed class PhoneOrbitTests
             new PhoneCamera(rig.Transform.Position, rig.Transform.Rotation, 60f, 1280f, 720f)));
         Assert.False(Sees());
 
-        host.Engine.Input.BeginFrame();
-        host.Engine.Input.SetKey(Key.Right, true);
+        host.Queue(i => i.SetKey(Key.Right, true));
         host.StepSeconds(3.0);   // 60 degrees a second: half way round
-        host.Engine.Input.SetKey(Key.Right, false);
+        host.Queue(i => i.SetKey(Key.Right, false));
         host.Step();
         Assert.Equal(0f, MathF.Min(rig.Orbit.Yaw, 360f - rig.Orbit.Yaw), 0);
         Assert.True(Sees());

@@ -68,8 +68,7 @@ public sealed class CanvasPlacesTests : IDisposable
 
     void Frame(Action<Playroom.Platform.Input.InputState> feed)
     {
-        host.Engine.Input.BeginFrame();
-        feed(host.Engine.Input);
+        host.Queue(feed);
         host.Step();
     }
 

@@ -34,8 +34,7 @@ internal sealed class UiStage : IDisposable
 
     public void Frame(Action<InputState>? feed = null)
     {
-        Input.BeginFrame();
-        feed?.Invoke(Input);
+        if (feed is not null) Host.Queue(feed);
         Host.Step();
     }
 

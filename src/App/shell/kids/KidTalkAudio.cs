@@ -1,7 +1,7 @@
 using System.Collections;
 using Playroom.App.Broker;
-using Playroom.App.Content;
 using Playroom.App.Shell.Audio;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Voice;
 using Playroom.Platform.Animation;
 using Playroom.Platform.Audio;

@@ -16,7 +16,7 @@ namespace Playroom.Scenes.Room.Sections;
 /// </summary>
 public static class CardsMenu
 {
-    public const string PanelName = "Cards Menu Panel";
+    public const string PanelName = RoomElements.CanvasGroups.CardsMenuPanel;
     static readonly Vector2 ListSize = new(1840, 660);
     static readonly Vector2 TargetSpot = new(-620, -40);
     static readonly Vector2 ColumnCentre = new(300, -40);

@@ -1,4 +1,5 @@
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;

@@ -1,7 +1,7 @@
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
-using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 
 namespace Playroom.App.Tests.Launch.Fixtures;

@@ -23,19 +23,16 @@ public sealed class MenuPointer(HeadlessHost host)
     public void Idle(double seconds)
     {
         var until = host.Engine.Clock.Time + seconds - 1e-9;
-        while (host.Engine.Clock.Time < until)
-        {
-            host.Engine.Input.BeginFrame();
-            host.Step();
-        }
+        while (host.Engine.Clock.Time < until) host.Step();
     }
 
     void Feed(Vector2 pixel, bool down)
     {
-        var input = host.Engine.Input;
-        input.BeginFrame();
-        input.SetMousePosition(pixel);
-        input.SetButton(0, down);
+        host.Queue(input =>
+        {
+            input.SetMousePosition(pixel);
+            input.SetButton(0, down);
+        });
         host.Step();
     }
 

@@ -57,10 +57,11 @@ public sealed class NavigationStage : IDisposable
     /// <summary>One frame of pointer input at a canvas point.</summary>
     public void Pointer(Vector2 canvasPoint, bool down)
     {
-        var input = Host.Engine.Input;
-        input.BeginFrame();
-        input.SetMousePosition(new Vector2(canvasPoint.X, 1080 - canvasPoint.Y));
-        input.SetButton(0, down);
+        Host.Queue(input =>
+        {
+            input.SetMousePosition(new Vector2(canvasPoint.X, 1080 - canvasPoint.Y));
+            input.SetButton(0, down);
+        });
         Host.Step();
     }
 
@@ -68,11 +69,7 @@ public sealed class NavigationStage : IDisposable
     public void Idle(double seconds)
     {
         var until = Host.Engine.Clock.Time + seconds - 1e-9;
-        while (Host.Engine.Clock.Time < until)
-        {
-            Host.Engine.Input.BeginFrame();
-            Host.Step();
-        }
+        while (Host.Engine.Clock.Time < until) Host.Step();
     }
 
     void Build()

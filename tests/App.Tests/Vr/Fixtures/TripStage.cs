@@ -98,8 +98,7 @@ public sealed class TripStage : IDisposable
     /// <summary>One frame with the input that <paramref name="feed"/> gives it.</summary>
     public void Frame(Action<InputState>? feed = null)
     {
-        Input.BeginFrame();
-        feed?.Invoke(Input);
+        if (feed is not null) Host.Queue(feed);
         Host.Step();
     }
 

@@ -1,4 +1,6 @@
-namespace Playroom.App.Content;
+using Playroom.App.Content;
+
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// What the update popup lists for a set of outdated packs: one row per pack in order, all voice

@@ -1,4 +1,4 @@
-namespace Playroom.App.Shell.Startup;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>What a click on a content button leads to.</summary>
 public enum LaunchStep

@@ -3,13 +3,14 @@ using Playroom.App.Broker;
 using Playroom.App.Content;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Products;
+using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Time;
 using Playroom.Platform.Ui;
 
-namespace Playroom.App.Shell.Startup;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// The launcher on a content button: opens its pack's scene in AR, VR or plain mode, offering the

@@ -1,4 +1,4 @@
-namespace Playroom.App.Shell.Startup;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>The launch rule of a content button: its pack first, then the packs every experience needs, then its mode.</summary>
 public static class LaunchDecision

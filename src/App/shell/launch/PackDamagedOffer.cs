@@ -1,9 +1,10 @@
 using Playroom.App.Broker;
+using Playroom.App.Content;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
-namespace Playroom.App.Content;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// The offer to download again a pack that was found damaged on disk and dropped. The queue shows

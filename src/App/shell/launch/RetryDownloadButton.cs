@@ -5,7 +5,7 @@ using Playroom.Platform.Logging;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
-namespace Playroom.App.Shell.Startup;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// The "try again" of the download-failed popup: it closes the popups and, after the connection

@@ -5,7 +5,7 @@ using Playroom.Platform.Logging;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
-namespace Playroom.App.Shell.Startup;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// The download button of "DownloadBundlePopUp": after a connectivity check it queues the clicked

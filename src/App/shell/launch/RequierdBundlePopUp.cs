@@ -1,4 +1,5 @@
 using Playroom.App.Broker;
+using Playroom.App.Content;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Settings;
@@ -6,7 +7,7 @@ using Playroom.Platform.Localization;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Scenes;
 
-namespace Playroom.App.Content;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// Checks that the packs every experience needs are cached and, when some are not, offers them in

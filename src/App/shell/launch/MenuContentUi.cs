@@ -1,9 +1,10 @@
 using Playroom.App.Broker;
+using Playroom.App.Content;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Scenes;
 
-namespace Playroom.App.Content;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// The menu's screens for the pack queue and the connectivity check: popups are the scene's

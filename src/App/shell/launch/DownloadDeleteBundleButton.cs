@@ -1,11 +1,12 @@
 using Playroom.App.Broker;
+using Playroom.App.Content;
 using Playroom.App.Shell.Navigation;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
-namespace Playroom.App.Content;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// One row of a pack list: the pack's size and the button its state calls for (download, delete,

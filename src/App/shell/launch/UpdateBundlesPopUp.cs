@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Playroom.App.Content;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
-namespace Playroom.App.Content;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// Fills the popup that lists the cached packs the server has newer versions of, sized to its

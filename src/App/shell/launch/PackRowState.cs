@@ -1,4 +1,4 @@
-namespace Playroom.App.Content;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>Which controls a pack row shows: download when missing, delete when current, delete and update when outdated.</summary>
 public readonly record struct PackRowState(bool Download, bool OnlyDelete, bool DeleteAndUpdate, bool DownloadSize, bool DeleteSize)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Playroom.App.Content;
 using Playroom.App.Shell.Audio;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Routines;
@@ -7,7 +8,7 @@ using Playroom.Platform.Time;
 using Playroom.Platform.Tweens;
 using Playroom.Platform.Ui;
 
-namespace Playroom.App.Content;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// The menu's download panel: it fades in when the download queue starts, shows the pack being

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Playroom.App.Content;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// The progress panel's percentage: one decimal, always a point, then "%". The text is the same in

@@ -1,4 +1,4 @@
-namespace Playroom.App.Content;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>The update popup grows with its rows up to <c>maxTexts</c> of them, and scrolls beyond that.</summary>
 public readonly record struct UpdatePopUpLayout(float Height, float ViewportHeight, bool Scrolls)
