@@ -24,9 +24,6 @@ public sealed class CardsTests : IDisposable
     public CardsTests()
     {
         MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
-        Cards.lastRoom = null;
-        Cards.lastCards = null;
         SceneCatalog.Register(host.Scenes);
         pointer = new InputDriver(host);
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
@@ -35,10 +32,7 @@ public sealed class CardsTests : IDisposable
     public void Dispose()
     {
         host.StepSeconds(1);
-        Cards.lastRoom = null;
-        Cards.lastCards = null;
         Language.CurrentLangauge = Languages.English;
-        NavigationHistory.ClearNavigationHistory();
         host.Dispose();
     }
 

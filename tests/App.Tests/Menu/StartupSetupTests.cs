@@ -27,8 +27,6 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
 
     public StartupSetupTests()
     {
-        StartupSetup.first = true;
-        NavigationHistory.ClearNavigationHistory();
         Host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
     }
 
