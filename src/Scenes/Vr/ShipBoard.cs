@@ -59,6 +59,9 @@ public static class ShipBoard
         text.FontSizeMin = 26;
         text.FontSizeMax = 46;
         slides.textMain = text;
+        var voice = board.AddComponent<AudioSource>();
+        voice.OutputGroup = AppMixer.Current.Voice;
+        slides.voice = voice;
 
         slides.bttnPrev = Button<bttn_Prev>(board, canvasObject, "Prev", "◀", -0.55f, MenuWidgets.Violet);
         slides.bttnOk = Button<bttn_OK>(board, canvasObject, "OK", "OK", 0f, MenuWidgets.Mint);

@@ -1,4 +1,5 @@
 using Playroom.App.Content;
+using Playroom.App.Vr.Spaceship.Objects;
 using Playroom.Platform.Audio;
 using Playroom.Scenes.Ar.Sound;
 
@@ -18,7 +19,7 @@ public static class ShipSounds
     public static readonly IReadOnlyDictionary<string, Call> Calls = new Dictionary<string, Call>
     {
         // A deep rumble winding up as the gauge fills.
-        [Engine] = new(Wave.Saw, 40, 130, 4f, VibratoRate: 14, VibratoDepth: 0.1f, Noise: 0.45f, Cutoff: 700),
+        [Engine] = new(Wave.Saw, 40, 130, bttn_StartEngine.StartSeconds, VibratoRate: 14, VibratoDepth: 0.1f, Noise: 0.45f, Cutoff: 700),
         // A rush that climbs while the stars stream by, and settles on arrival.
         [Warp] = new(Wave.Saw, 70, 480, 6f, VibratoRate: 5, VibratoDepth: 0.08f, Noise: 0.55f, Cutoff: 1600),
         // Air hissing as the seal lets go.
