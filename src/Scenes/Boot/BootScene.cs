@@ -1,6 +1,8 @@
 using System.Numerics;
 using Playroom.App.Ar.Quiz;
 using Playroom.App.Content;
+using Playroom.App.Shell;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Rendering;
@@ -19,7 +21,7 @@ namespace Playroom.Scenes.Boot;
 /// </summary>
 public static class BootScene
 {
-    public const string Name = "ObbExtarct";
+    public const string Name = SceneNames.Boot;
 
     static int paintingAhead;
 
