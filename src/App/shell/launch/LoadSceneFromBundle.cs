@@ -26,19 +26,17 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
     }
 
     /// <summary>Whether the last AR launch was a globe's; the AR scenes read it.</summary>
-    public static bool lastIsGlobe = true;
+    public static bool lastIsGlobe { get => Session.LastIsGlobe; set => Session.LastIsGlobe = value; }
     /// <summary>The pack of the last clicked content button; the download offer queues it.</summary>
-    public static BundleTypes lastClickBundle;
+    public static BundleTypes lastClickBundle { get => Session.LastClickBundle; set => Session.LastClickBundle = value; }
     /// <summary>The content button waiting for a download to end; none when nothing waits.</summary>
-    public static Button? lastClickButton;
+    public static Button? lastClickButton { get => Session.LastClickButton; set => Session.LastClickButton = value; }
+
+    static LaunchSession Session => SessionState.Current.Get<LaunchSession>();
 
     // Whether the offer that armed the wait had its download asked for; an offer closed without it
     // leaves nothing to resume.
-    static bool downloadAsked;
-    // The frame a wait was last resumed in. The press may arm the wait again (the download failed),
-    // and the launchers that hear the same "DownloadFinished" after the one that resumed must not
-    // press the card once more each.
-    static (Engine? Engine, long Frame) resumed;
+    static bool downloadAsked { get => Session.DownloadAsked; set => Session.DownloadAsked = value; }
 
     public BundleTypes bundle;
     public ProductType productType = ProductType.Globe;
@@ -180,12 +178,14 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
     /// </summary>
     public void DownloadFinished()
     {
-        if (resumed == (Engine.Current, Clock.FrameCount)) return;
+        // The press may arm the wait again (the download failed), and the launchers that hear the
+        // same "DownloadFinished" after the one that resumed must not press the card once more each.
+        if (Session.ResumedFrame == Clock.FrameCount) return;
         var waiting = lastClickButton;
         // Taken before the press: a press that finds the pack still missing must be able to wait anew.
         ForgetWaitingLaunch();
         if (!waiting.Exists()) return;
-        resumed = (Engine.Current, Clock.FrameCount);
+        Session.ResumedFrame = Clock.FrameCount;
         waiting!.GetComponent<LoadSceneFromBundle>()?.AddOwnedProduct();
         waiting.Press();
     }
