@@ -60,12 +60,32 @@ public static class TypeReferences
             var body = method.GetMethodBody();
             if (body is null) continue;
             foreach (var local in body.LocalVariables) Add(local.LocalType, found);
-            ScanBody(method, body.GetILAsByteArray() ?? [], found);
+            foreach (var member in Tokens(method, body.GetILAsByteArray() ?? [])) AddMember(member, found);
         }
         foreach (var nested in type.GetNestedTypes(Declared)) Collect(nested, found);
     }
 
-    static void ScanBody(MethodBase method, byte[] il, HashSet<Type> found)
+    /// <summary>Every field the method bodies of <paramref name="type"/> and its nested types read, write or take the address of.</summary>
+    public static IReadOnlySet<FieldInfo> FieldsUsedBy(Type type)
+    {
+        var found = new HashSet<FieldInfo>();
+        CollectFields(type, found);
+        return found;
+    }
+
+    static void CollectFields(Type type, HashSet<FieldInfo> found)
+    {
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        {
+            if (method.GetMethodBody()?.GetILAsByteArray() is not { } il) continue;
+            foreach (var member in Tokens(method, il))
+                if (member is FieldInfo field) found.Add(field);
+        }
+        foreach (var nested in type.GetNestedTypes(Declared)) CollectFields(nested, found);
+    }
+
+    /// <summary>The members the type, method and field tokens of a method body name, in order.</summary>
+    static IEnumerable<MemberInfo?> Tokens(MethodBase method, byte[] il)
     {
         var module = method.Module;
         var typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
@@ -100,7 +120,7 @@ public static class TypeReferences
                 case OperandType.InlineMethod:
                 case OperandType.InlineField:
                 case OperandType.InlineTok:
-                    AddMember(module.ResolveMember(BitConverter.ToInt32(il, at), typeArgs, methodArgs), found);
+                    yield return module.ResolveMember(BitConverter.ToInt32(il, at), typeArgs, methodArgs);
                     at += 4;
                     break;
                 default: // branch targets, 32-bit numbers, strings, signatures
