@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playroom.App.Ar.Quiz;
 using Playroom.App.Content;
+using Playroom.App.Shell;
 using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
@@ -20,7 +21,7 @@ namespace Playroom.Scenes.Boot;
 /// </summary>
 public static class BootScene
 {
-    public const string Name = "ObbExtarct";
+    public const string Name = SceneNames.Boot;
 
     static int paintingAhead;
 

@@ -27,8 +27,6 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
 
     public StartupSetupTests()
     {
-        StartupSetup.first = true;
-        NavigationHistory.ClearNavigationHistory();
         Host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
     }
 
@@ -75,8 +73,8 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
         Assert.False(Startup.languageReady);
     }
 
-    [Fact]
-    public void The_overlay_stays_while_products_and_language_are_read_until_the_packs_are_known_and_checked()
+    /// <summary>A returning German child with a world map whose voice pack is published but not downloaded.</summary>
+    void EnterRoomMissingTheGermanVoices()
     {
         Publish(BundleTypes.VoicesDE);
         Host.Engine.Store.SetString(LanguageEvents.PressedLanguageKey, "German");
@@ -87,6 +85,12 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
         Host.Step();
 
         EnterRoom();
+    }
+
+    [Fact]
+    public void The_overlay_stays_while_products_and_language_are_read_until_the_packs_are_known_and_checked()
+    {
+        EnterRoomMissingTheGermanVoices();
         Host.StepSeconds(2);
 
         Assert.True(OverlayUp);
@@ -114,6 +118,26 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
         Assert.False(OverlayUp);
         Assert.True(AssetBundles.GetBundleInfo(BundleTypes.VoicesDE, out _));
         Assert.False(Panel("UpdateAllBundlesPopUp").SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_required_packs_popup_skips_them_and_the_start_up_goes_on_to_its_end()
+    {
+        EnterRoomMissingTheGermanVoices();
+        AssetBundleProvider.CreateKept();
+        Assert.True(Host.StepUntil(() => Panel(RoomElements.CanvasGroups.RequiredBundlesPopUp).SceneObject.ActiveSelf, 10), "the missing voice pack was not offered");
+        Host.StepSeconds(1);
+
+        var close = MessageBroker.GetButton(RoomElements.Buttons.SkipRequiredBundleButtonPopUp)!;
+        Assert.Same(Panel(RoomElements.CanvasGroups.RequiredBundlesPopUp).Transform, close.Transform.Parent);
+        close.Press();
+
+        Assert.True(Startup.requiredBundlesReady);
+        Assert.True(Host.StepUntil(() => Startup.PackChecksDone, 5), "the start-up kept waiting for the skipped packs");
+        Host.StepSeconds(1);
+        Assert.False(OverlayUp);
+        Assert.False(Panel(RoomElements.CanvasGroups.RequiredBundlesPopUp).SceneObject.ActiveSelf);
+        Assert.False(AssetBundles.GetBundleInfo(BundleTypes.VoicesDE, out _));
     }
 
     static Playroom.Platform.Ui.CanvasGroup Panel(string name) =>

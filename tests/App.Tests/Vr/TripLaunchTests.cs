@@ -9,6 +9,7 @@ using Playroom.Platform.Scenes;
 using Playroom.Platform.Stereo;
 using Playroom.Platform.Ui;
 using Playroom.Scenes.Vr;
+using Playroom.TestSupport;
 
 namespace Playroom.App.Tests.Vr;
 
@@ -25,13 +26,6 @@ public sealed class TripLaunchTests : LaunchRoomTest
         scenes.Register(new SceneDefinition(TripPreScene.Name, TripPreScene.Build));
         scenes.Register(new SceneDefinition(SpaceShipScene.Name, SpaceShipScene.Build));
         base.RegisterScenes(scenes);
-    }
-
-    void Frame(Action<InputState> feed)
-    {
-        Host.Engine.Input.BeginFrame();
-        feed(Host.Engine.Input);
-        Host.Step();
     }
 
     [Theory]
@@ -85,18 +79,12 @@ public sealed class TripLaunchTests : LaunchRoomTest
         {
             var at = handheld.WorldToScreenPoint(next);
             var pixel = new Vector2(at.X, at.Y);
-            Frame(i => i.SetMousePosition(pixel));
-            Frame(i => { i.SetMousePosition(pixel); i.SetButton(0, true); });
-            Frame(i => { i.SetMousePosition(pixel); i.SetButton(0, false); });
-            // The stepped host keeps the last frame's input: a frame with none ends the click.
-            Frame(_ => { });
+            new InputDriver(Host).Click(pixel);
             Host.StepSeconds(0.6);
         }
         Assert.StartsWith("To use something", text.Text);
 
-        Frame(i => i.SetKey(Key.Escape, true));
-        Frame(i => i.SetKey(Key.Escape, false));
-        Frame(_ => { });
+        new InputDriver(Host).Key(Key.Escape);
         Assert.True(Host.StepUntil(() => ActiveScene == "Room" && !TripExit.IsLeaving, 10));
         Assert.False(VrViewer.Current.StereoOn);
     }

@@ -19,11 +19,7 @@ public sealed class WarpTests : IDisposable
     readonly Material space = new(new Color(0.2f, 0.3f, 0.9f));
     controller_StartHolders holders = null!;
 
-    public void Dispose()
-    {
-        host.Dispose();
-        RenderSettings.Reset();
-    }
+    public void Dispose() => host.Dispose();
 
     // Stands in for the planet model that chose the destination: the warp runs on its routine host.
     sealed class Chooser : Behaviour

@@ -3,6 +3,7 @@ using Playroom.App.Content;
 using Playroom.App.Shell.Navigation;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 

@@ -8,6 +8,7 @@ using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Routines;
 using L10n = Playroom.Platform.Localization.Localization;
 
 namespace Playroom.App.Shell.Menu;
@@ -26,8 +27,12 @@ public sealed class StartupSetup : MonoBindingRoom
     public const float RequiredPollSeconds = 0.1f;
     public const float BeforeUpdateCheckSeconds = 0.5f;
 
-    /// <summary>True until the start-up has run in this process; returning to the menu does not repeat it.</summary>
-    public static bool first = true;
+    /// <summary>True until the start-up has run in this run of the app; returning to the menu does not repeat it.</summary>
+    public static bool first
+    {
+        get => SessionState.Current.Get<MenuSession>().StartupPending;
+        set => SessionState.Current.Get<MenuSession>().StartupPending = value;
+    }
 
     public bool languageReady;
     public bool requiredBundlesReady;

@@ -10,7 +10,7 @@ namespace Playroom.App.Shell.Startup;
 /// </summary>
 public sealed class ObbExtractor : Behaviour
 {
-    public const int MenuSceneIndex = 1;
+    public const int MenuSceneIndex = SceneNames.MenuIndex;
 
     public float firstDelay = 0.25f;
     public float loadDelay = 1f;

@@ -1,11 +1,10 @@
 using System.Collections;
 using Playroom.Platform.Hosting;
-using Playroom.Platform.Routines;
 
-namespace Playroom.App.Content;
+namespace Playroom.Platform.Routines;
 
 /// <summary>Awaitable waits on the engine clock, so async code paces itself with the frames, not the wall.</summary>
-internal static class ClockDelay
+public static class ClockDelay
 {
     public static Task Seconds(float seconds)
     {
