@@ -3,7 +3,6 @@ using Playroom.App.Shell.Kids;
 using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Products;
-using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
