@@ -73,6 +73,24 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
         Assert.False(Startup.languageReady);
     }
 
+    [Fact]
+    public void On_a_second_start_the_checks_end_half_a_second_after_the_menu_opens_not_at_a_poll()
+    {
+        Host.Engine.Store.SetString(LanguageEvents.PressedLanguageKey, "English");
+        Host.Engine.Store.SetInt(Language.languageKey, (int)Languages.English);
+        Publish(BundleTypes.VoicesEN);
+        StartApp();
+        RunQueue(BundleTypes.VoicesEN);
+        Host.Scenes.LoadNow("Overlays");
+        Host.Step();
+
+        var opened = Host.Engine.Clock.Time;
+        Host.Scenes.LoadNow(RoomScene.Name);
+        Assert.True(Host.StepUntil(() => Startup.PackChecksDone, 10), "the pack checks never ran");
+
+        Assert.InRange(Host.Engine.Clock.Time - opened, StartupSetup.BeforeUpdateCheckSeconds, StartupSetup.BeforeUpdateCheckSeconds + 0.1);
+    }
+
     /// <summary>A returning German child with a world map whose voice pack is published but not downloaded.</summary>
     void EnterRoomMissingTheGermanVoices()
     {

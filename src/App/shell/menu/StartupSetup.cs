@@ -23,7 +23,6 @@ public sealed class StartupSetup : MonoBindingRoom
 {
     public const string FirstPopUpKey = "FirstPopUp";
     public const int TargetFrameRate = 60;
-    public const float LanguagePollSeconds = 0.25f;
     public const float RequiredPollSeconds = 0.1f;
     public const float BeforeUpdateCheckSeconds = 0.5f;
 
@@ -39,6 +38,10 @@ public sealed class StartupSetup : MonoBindingRoom
 
     IMessageSubscriber? initSubscription;
     bool packChecksStarted;
+    // The pack checks go on the moment the language is in, not at the next tick of a poll: on a
+    // second start the packs are known before the menu is built, and a poll's quarter second would
+    // stand between the child and the menu every time.
+    readonly TaskCompletionSource languageLoaded = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>The pack checks have run to their end and the overlay has been asked to go.</summary>
     public bool PackChecksDone { get; private set; }
@@ -69,6 +72,7 @@ public sealed class StartupSetup : MonoBindingRoom
         while (!L10n.IsReady) yield return null;
         Language.LoadLangauge();
         languageReady = true;
+        languageLoaded.TrySetResult();
     }
 
     void OnPacksInitialized()
@@ -83,7 +87,7 @@ public sealed class StartupSetup : MonoBindingRoom
     {
         try
         {
-            while (!languageReady) await ClockDelay.Seconds(LanguagePollSeconds);
+            await languageLoaded.Task;
 
             if (RequierdBundlePopUp.CheckRequiredBundles()) requiredBundlesReady = true;
             else
