@@ -1,9 +1,8 @@
-using Playroom.App.Shell.Launch;
 using Playroom.App.Content;
 using Playroom.App.Shell.Kids;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Products;
-using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;

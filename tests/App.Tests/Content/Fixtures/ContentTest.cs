@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.PackBuilder;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Packs;
@@ -38,7 +39,7 @@ public abstract class ContentTest : IDisposable
         Server.Catalogue.AddAppVersion(AppVersion);
         ContentSettings.UseServer(Server.Url);
         ContentSettings.AppVersion = AppVersion;
-        ContentSettings.PublisherToken = "";
+        PublishingClient.PublisherToken = "";
         AppFiles.FreeSpaceOverrideMb = null;
         ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         Host = NewHost();
