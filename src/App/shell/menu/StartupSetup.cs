@@ -23,15 +23,20 @@ public sealed class StartupSetup : MonoBindingRoom
 {
     public const string FirstPopUpKey = "FirstPopUp";
     public const int TargetFrameRate = 60;
-    public const float LanguagePollSeconds = 0.25f;
-    public const float RequiredPollSeconds = 0.1f;
     public const float BeforeUpdateCheckSeconds = 0.5f;
 
     /// <summary>True until the start-up has run in this process; returning to the menu does not repeat it.</summary>
     public static bool first = true;
 
-    public bool languageReady;
-    public bool requiredBundlesReady;
+    // The pack checks wait on these, and go on the moment they are set.
+    readonly TaskCompletionSource languageRead = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource requiredBundlesThere = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>The products and the language have been read.</summary>
+    public bool languageReady => languageRead.Task.IsCompleted;
+
+    /// <summary>The required packs are there, their download has ended, or the child skipped them.</summary>
+    public bool requiredBundlesReady => requiredBundlesThere.Task.IsCompleted;
 
     IMessageSubscriber? initSubscription;
     bool packChecksStarted;
@@ -54,7 +59,7 @@ public sealed class StartupSetup : MonoBindingRoom
 
         AwaitScreen.Show(null);
         b_UpdateBundlesButtonPopUp?.OnClick.AddListener(() => _ = UpdateAllAfterInternetCheck());
-        b_SkipRequiredBundleButtonPopUp?.OnClick.AddListener(() => requiredBundlesReady = true);
+        b_SkipRequiredBundleButtonPopUp?.OnClick.AddListener(() => requiredBundlesThere.TrySetResult());
 
         initSubscription = MessageBroker.Subscribe(AssetBundleProvider.InitMessage, OnPacksInitialized);
         // The provider starts in the boot scene and may well have finished before the menu
@@ -64,7 +69,7 @@ public sealed class StartupSetup : MonoBindingRoom
         AddedProducts.Read();
         while (!L10n.IsReady) yield return null;
         Language.LoadLangauge();
-        languageReady = true;
+        languageRead.TrySetResult();
     }
 
     void OnPacksInitialized()
@@ -79,20 +84,19 @@ public sealed class StartupSetup : MonoBindingRoom
     {
         try
         {
-            while (!languageReady) await ClockDelay.Seconds(LanguagePollSeconds);
+            await languageRead.Task;
 
-            if (RequierdBundlePopUp.CheckRequiredBundles()) requiredBundlesReady = true;
+            if (RequierdBundlePopUp.CheckRequiredBundles()) requiredBundlesThere.TrySetResult();
             else
             {
-                AssetBundles.DownloadFinished += () => requiredBundlesReady = true;
+                AssetBundles.DownloadFinished += () => requiredBundlesThere.TrySetResult();
                 // The overlay lies over every menu popup and takes the clicks: left up, it would
                 // keep the child from ever answering the required-packs popup it waits on.
                 AwaitScreen.Hide();
-                while (!requiredBundlesReady) await ClockDelay.Seconds(RequiredPollSeconds);
+                await requiredBundlesThere.Task;
                 AwaitScreen.Show(null);
             }
 
-            while (!requiredBundlesReady) await ClockDelay.Seconds(RequiredPollSeconds);
             await ClockDelay.Seconds(BeforeUpdateCheckSeconds);
 
             if (AssetBundles.GetBundlesWhichNeedUpdate().Length > 0)
