@@ -1,5 +1,6 @@
 using Playroom.Platform.Input;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Rendering;
 using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Storage;
@@ -37,6 +38,10 @@ public sealed class Engine : IDisposable
     /// <summary>Whether the store's saves work, and when a failing one is tried again.</summary>
     public SaveSchedule Saving { get; } = new();
     public IRenderer? Renderer { get; set; }
+    /// <summary>The enabled cameras, renderers, blurs, canvases and world panels this engine draws.</summary>
+    public DrawLists DrawLists { get; } = new();
+    /// <summary>What this run remembers between scenes; a new engine starts with none of it.</summary>
+    public SessionState Session { get; } = new();
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public string DataDirectory { get; }

@@ -87,7 +87,6 @@ public sealed class LaunchFlowTests : LaunchRoomTest
         Publish(BundleTypes.VoicesEN);
         EnterLaunchRoom(BundleTypes.Maps, BundleTypes.SolarSystem, BundleTypes.VoicesEN);
         var map = ContentButton("Map Card", BundleTypes.Maps, Mode.AR, ProductType.Map, MapType.World, MapType.Russia);
-        LoadSceneFromBundle.lastIsGlobe = true;
 
         map.Press();
         Host.StepSeconds(1.5);

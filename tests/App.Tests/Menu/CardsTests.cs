@@ -24,9 +24,6 @@ public sealed class CardsTests : IDisposable
     public CardsTests()
     {
         MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
-        Cards.lastRoom = null;
-        Cards.lastCards = null;
         SceneCatalog.Register(host.Scenes);
         pointer = new InputDriver(host);
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
@@ -35,10 +32,7 @@ public sealed class CardsTests : IDisposable
     public void Dispose()
     {
         host.StepSeconds(1);
-        Cards.lastRoom = null;
-        Cards.lastCards = null;
         Language.CurrentLangauge = Languages.English;
-        NavigationHistory.ClearNavigationHistory();
         host.Dispose();
     }
 
@@ -91,6 +85,19 @@ public sealed class CardsTests : IDisposable
         Assert.True(Named("Shop Button").ActiveSelf);
         Assert.True(Named("Sparkle Background Shop").ActiveSelf);
         Assert.False(Named("Sparkle Background Play").ActiveSelf);
+    }
+
+    [Fact]
+    public void Opening_the_sections_straight_to_the_puzzles_brings_the_puzzle_cards_in()
+    {
+        EnterRoom();
+
+        MainMenu.Instance!.ShowSections(isFastOpenPuzzle: true);
+        pointer.Idle(1.5);
+
+        Assert.True(Named(CardsMenu.PanelName).ActiveSelf);
+        Assert.True(Named(RoomElements.Buttons.PuzzleButtonSelected + " Cards").ActiveSelf);
+        Assert.True(Named(SelectCardButton.FakeBackName).ActiveSelf);
     }
 
     [Fact]

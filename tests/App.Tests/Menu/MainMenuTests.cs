@@ -19,7 +19,6 @@ public sealed class MainMenuTests : IDisposable
     public MainMenuTests()
     {
         MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
         SceneCatalog.Register(host.Scenes);
         pointer = new InputDriver(host);
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
@@ -28,7 +27,6 @@ public sealed class MainMenuTests : IDisposable
     public void Dispose()
     {
         host.StepSeconds(1);
-        NavigationHistory.ClearNavigationHistory();
         host.Dispose();
     }
 

@@ -26,19 +26,17 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
     }
 
     /// <summary>Whether the last AR launch was a globe's; the AR scenes read it.</summary>
-    public static bool lastIsGlobe = true;
+    public static bool lastIsGlobe { get => Session.LastIsGlobe; set => Session.LastIsGlobe = value; }
     /// <summary>The pack of the last clicked content button; the download offer queues it.</summary>
-    public static BundleTypes lastClickBundle;
+    public static BundleTypes lastClickBundle { get => Session.LastClickBundle; set => Session.LastClickBundle = value; }
     /// <summary>The content button waiting for a download to end; none when nothing waits.</summary>
-    public static Button? lastClickButton;
+    public static Button? lastClickButton { get => Session.LastClickButton; set => Session.LastClickButton = value; }
+
+    static LaunchSession Session => SessionState.Current.Get<LaunchSession>();
 
     // Whether the offer that armed the wait had its download asked for; an offer closed without it
     // leaves nothing to resume.
-    static bool downloadAsked;
-    // The frame a wait was last resumed in. The press may arm the wait again (the download failed),
-    // and the launchers that hear the same "DownloadFinished" after the one that resumed must not
-    // press the card once more each.
-    static (Engine? Engine, long Frame) resumed;
+    static bool downloadAsked { get => Session.DownloadAsked; set => Session.DownloadAsked = value; }
 
     public BundleTypes bundle;
     public ProductType productType = ProductType.Globe;
@@ -110,7 +108,7 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
         if (step == LaunchStep.OfferDownload)
         {
             WaitForDownload(button);
-            ShowOrLog(b_DownloadBundlePopUp, "DownloadBundlePopUp");
+            ShowOrLog(b_DownloadBundlePopUp, RoomElements.CanvasGroups.DownloadBundlePopUp);
             return;
         }
         // Only a download offer is resumed: the required-packs popup belongs to its own dialog,
@@ -126,7 +124,7 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
 
     void WarnVR()
     {
-        ShowOrLog(b_VRWarningPopUp, "VR Warning PopUp");
+        ShowOrLog(b_VRWarningPopUp, RoomElements.CanvasGroups.VRWarningPopUp);
         if (!b_StartVRButton.Exists()) return;
         var kind = bundle;
         b_StartVRButton!.OnClick.RemoveAllListeners();
@@ -140,7 +138,7 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
         help?.Resize(productType, mapTypes);
         yield return null;
         yield return null;
-        ShowOrLog(b_ARProductHelpPopUp, "ARProductHelpPopUp");
+        ShowOrLog(b_ARProductHelpPopUp, RoomElements.CanvasGroups.ARProductHelpPopUp);
         yield return null;
         help?.ShowProducts(productType, mapTypes);
         if (!b_ProductHelpStartARButton.Exists()) yield break;
@@ -180,12 +178,14 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
     /// </summary>
     public void DownloadFinished()
     {
-        if (resumed == (Engine.Current, Clock.FrameCount)) return;
+        // The press may arm the wait again (the download failed), and the launchers that hear the
+        // same "DownloadFinished" after the one that resumed must not press the card once more each.
+        if (Session.ResumedFrame == Clock.FrameCount) return;
         var waiting = lastClickButton;
         // Taken before the press: a press that finds the pack still missing must be able to wait anew.
         ForgetWaitingLaunch();
         if (!waiting.Exists()) return;
-        resumed = (Engine.Current, Clock.FrameCount);
+        Session.ResumedFrame = Clock.FrameCount;
         waiting!.GetComponent<LoadSceneFromBundle>()?.AddOwnedProduct();
         waiting.Press();
     }

@@ -25,10 +25,16 @@ public sealed class StartupSetup : MonoBindingRoom
     public const int TargetFrameRate = 60;
     public const float BeforeUpdateCheckSeconds = 0.5f;
 
-    /// <summary>True until the start-up has run in this process; returning to the menu does not repeat it.</summary>
-    public static bool first = true;
+    /// <summary>True until the start-up has run in this run of the app; returning to the menu does not repeat it.</summary>
+    public static bool first
+    {
+        get => SessionState.Current.Get<MenuSession>().StartupPending;
+        set => SessionState.Current.Get<MenuSession>().StartupPending = value;
+    }
 
-    // The pack checks wait on these, and go on the moment they are set.
+    // The pack checks go on the moment these are set, not at the next tick of a poll: on a second
+    // start the packs are known before the menu is built, and a poll would stand between the child
+    // and the menu every time.
     readonly TaskCompletionSource languageRead = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly TaskCompletionSource requiredBundlesThere = new(TaskCreationOptions.RunContinuationsAsynchronously);
 

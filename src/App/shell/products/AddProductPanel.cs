@@ -19,7 +19,7 @@ namespace Playroom.App.Shell.Products;
 public sealed class AddProductPanel : MonoBindingRoom
 {
     public const string ProductAddedMessage = "ProductAdded";
-    public const string ExistProductPopUpName = "ExistProductPopUp";
+    public const string ExistProductPopUpName = RoomElements.CanvasGroups.ExistProductPopUp;
     public const float HideDelaySeconds = 0.5f;
     public const float EditSelectDelaySeconds = 0.1f;
     public const float PageShowLimitSeconds = 1f;

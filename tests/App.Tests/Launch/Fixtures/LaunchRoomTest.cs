@@ -20,9 +20,6 @@ public abstract class LaunchRoomTest : RoomContentTest
     protected LaunchRoomTest()
     {
         LoadSceneFromBundle.ForgetWaitingLaunch();
-        // The open room outlives scenes, so a card pressed by another test would reopen here.
-        Playroom.App.Shell.Menu.Cards.lastRoom = null;
-        Playroom.App.Shell.Menu.Cards.lastCards = null;
     }
 
     protected override void RegisterScenes(SceneSystem scenes)

@@ -15,10 +15,6 @@ public static class ReturningChild
     public static void Boot(HeadlessHost host, string? globes = null)
     {
         LoadSceneFromBundle.ForgetWaitingLaunch();
-        NavigationHistory.ClearNavigationHistory();
-        Cards.lastRoom = null;
-        Cards.lastCards = null;
-        StartupSetup.first = true;
         var store = host.Engine.Store;
         store.SetString(LanguageEvents.PressedLanguageKey, "English");
         store.SetInt(Language.languageKey, 1);

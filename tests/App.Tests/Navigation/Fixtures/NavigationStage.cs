@@ -20,7 +20,6 @@ public sealed class NavigationStage : IDisposable
     public NavigationStage()
     {
         MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
         Host = new HeadlessHost(width: 1920, height: 1080);
         Host.Scenes.Register(new SceneDefinition("Room", scene => BindingSceneBuilder.Build(scene, Build)));
         Host.Scenes.LoadNow("Room");
@@ -121,9 +120,6 @@ public sealed class NavigationStage : IDisposable
 
     public void Dispose()
     {
-        // The history and its lock outlive the engine: leave neither behind for the next test.
-        Host.StepSeconds(1);
-        NavigationHistory.ClearNavigationHistory();
         Host.Dispose();
     }
 }
