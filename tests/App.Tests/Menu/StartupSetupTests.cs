@@ -158,6 +158,23 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
         Assert.False(AssetBundles.GetBundleInfo(BundleTypes.VoicesDE, out _));
     }
 
+    [Fact]
+    public void The_end_of_the_required_download_lets_the_checks_go_on_in_the_next_frame()
+    {
+        EnterRoomMissingTheGermanVoices();
+        AssetBundleProvider.CreateKept();
+        Assert.True(Host.StepUntil(() => Panel(RoomElements.CanvasGroups.RequiredBundlesPopUp).SceneObject.ActiveSelf, 10), "the missing voice pack was not offered");
+        Host.StepSeconds(2);
+        Assert.False(OverlayUp);
+
+        MessageBroker.GetButton(RoomElements.Buttons.DownloadRequiredBundleButtonPopUp)!.Press();
+        Assert.True(Host.StepUntil(() => Startup.requiredBundlesReady, 15), "the download did not end the wait");
+        Host.Step();
+
+        Assert.True(OverlayUp, "the checks did not go on at once");
+        Assert.True(Host.StepUntil(() => Startup.PackChecksDone, 5));
+    }
+
     static Playroom.Platform.Ui.CanvasGroup Panel(string name) =>
         MessageBroker.GetCanvasGroup(name) ?? throw new InvalidOperationException($"no {name}");
 }
