@@ -32,7 +32,6 @@ public abstract class ContentTest : IDisposable
     {
         EngineLog.EchoToConsole = false;
         EngineLog.Written += OnLog;
-        MessageBroker.ClearAll();
         Directory.CreateDirectory(Path.Combine(dataFolder, "shipped"));
         Server = Task.Run(() => ContentServer.StartAsync(new ContentServerOptions { Port = 0, DataFolder = serverFolder, PublisherToken = "publisher-secret" }))
             .GetAwaiter().GetResult();
