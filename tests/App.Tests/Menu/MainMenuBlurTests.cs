@@ -18,7 +18,6 @@ public sealed class MainMenuBlurTests : IDisposable
     public MainMenuBlurTests()
     {
         MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
         SceneCatalog.Register(host.Scenes);
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
         host.Scenes.LoadNow(RoomScene.Name);
@@ -28,7 +27,6 @@ public sealed class MainMenuBlurTests : IDisposable
     public void Dispose()
     {
         host.StepSeconds(1);
-        NavigationHistory.ClearNavigationHistory();
         host.Dispose();
     }
 

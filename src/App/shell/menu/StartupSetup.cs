@@ -1,12 +1,14 @@
 using System.Collections;
 using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Routines;
 using L10n = Playroom.Platform.Localization.Localization;
 
 namespace Playroom.App.Shell.Menu;
@@ -21,18 +23,25 @@ public sealed class StartupSetup : MonoBindingRoom
 {
     public const string FirstPopUpKey = "FirstPopUp";
     public const int TargetFrameRate = 60;
-    public const float LanguagePollSeconds = 0.25f;
     public const float RequiredPollSeconds = 0.1f;
     public const float BeforeUpdateCheckSeconds = 0.5f;
 
-    /// <summary>True until the start-up has run in this process; returning to the menu does not repeat it.</summary>
-    public static bool first = true;
+    /// <summary>True until the start-up has run in this run of the app; returning to the menu does not repeat it.</summary>
+    public static bool first
+    {
+        get => SessionState.Current.Get<MenuSession>().StartupPending;
+        set => SessionState.Current.Get<MenuSession>().StartupPending = value;
+    }
 
     public bool languageReady;
     public bool requiredBundlesReady;
 
     IMessageSubscriber? initSubscription;
     bool packChecksStarted;
+    // The pack checks go on the moment the language is in, not at the next tick of a poll: on a
+    // second start the packs are known before the menu is built, and a poll's quarter second would
+    // stand between the child and the menu every time.
+    readonly TaskCompletionSource languageLoaded = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>The pack checks have run to their end and the overlay has been asked to go.</summary>
     public bool PackChecksDone { get; private set; }
@@ -63,6 +72,7 @@ public sealed class StartupSetup : MonoBindingRoom
         while (!L10n.IsReady) yield return null;
         Language.LoadLangauge();
         languageReady = true;
+        languageLoaded.TrySetResult();
     }
 
     void OnPacksInitialized()
@@ -77,7 +87,7 @@ public sealed class StartupSetup : MonoBindingRoom
     {
         try
         {
-            while (!languageReady) await ClockDelay.Seconds(LanguagePollSeconds);
+            await languageLoaded.Task;
 
             if (RequierdBundlePopUp.CheckRequiredBundles()) requiredBundlesReady = true;
             else

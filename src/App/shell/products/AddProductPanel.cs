@@ -4,6 +4,7 @@ using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
@@ -18,7 +19,7 @@ namespace Playroom.App.Shell.Products;
 public sealed class AddProductPanel : MonoBindingRoom
 {
     public const string ProductAddedMessage = "ProductAdded";
-    public const string ExistProductPopUpName = "ExistProductPopUp";
+    public const string ExistProductPopUpName = RoomElements.CanvasGroups.ExistProductPopUp;
     public const float HideDelaySeconds = 0.5f;
     public const float EditSelectDelaySeconds = 0.1f;
     public const float PagePollSeconds = 0.025f;

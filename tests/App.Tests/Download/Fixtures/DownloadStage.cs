@@ -1,6 +1,6 @@
 using Playroom.App.Broker;
-using Playroom.App.Content;
 using Playroom.App.Shell.Audio;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
