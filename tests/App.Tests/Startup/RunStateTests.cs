@@ -1,3 +1,4 @@
+using Playroom.App.Shell.Launch;
 using Playroom.App.Content;
 using Playroom.App.Shell.Kids;
 using Playroom.App.Shell.Menu;
