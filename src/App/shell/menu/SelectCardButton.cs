@@ -17,11 +17,11 @@ namespace Playroom.App.Shell.Menu;
 /// </summary>
 public sealed class SelectCardButton : Behaviour
 {
-    public const string TargetName = "ButtonTargetPosCards";
-    public const string SectionsName = "Main Sections Scroll View";
-    public const string FakeBackName = "Fake Back Cards Button";
-    public const string TrueBackName = "Cards Back Button";
-    public const string CaptionName = "Journal Text";
+    public const string TargetName = RoomElements.SceneObjects.ButtonTargetPosCards;
+    public const string SectionsName = RoomElements.SceneObjects.MainSectionsScrollView;
+    public const string FakeBackName = RoomElements.Buttons.FakeBackCardsButton;
+    public const string TrueBackName = RoomElements.Buttons.CardsBackButton;
+    public const string CaptionName = RoomElements.Texts.JournalText;
 
     public const float FlySeconds = 0.5f;
     public const float SelectedScale = 1.3f;

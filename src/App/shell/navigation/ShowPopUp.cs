@@ -7,7 +7,7 @@ namespace Playroom.App.Shell.Navigation;
 /// <summary>Opens and closes the menu's popups over the one dim background the menu scene shares between them.</summary>
 public static class ShowPopUp
 {
-    public const string BackgroundName = "PopUpBackground";
+    public const string BackgroundName = RoomElements.Images.PopUpBackground;
     public const float fadeTime = 0.2f;
 
     static Image? popUpBackground;
