@@ -14,7 +14,7 @@ using L10n = Playroom.Platform.Localization.Localization;
 namespace Playroom.App.Shell.Menu;
 
 /// <summary>
-/// The menu's start-up, once per process: frame rate and screen sleep, then (after first-run
+/// The menu's start-up, once per run: frame rate and screen sleep, then (after first-run
 /// setup has been finished once) the waiting overlay held until the packs are known, the products
 /// and the language are read, the required packs are there or skipped, and outdated packs have
 /// been offered for update.

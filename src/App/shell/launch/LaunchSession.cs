@@ -1,7 +1,7 @@
 using Playroom.App.Content;
 using Playroom.Platform.Ui;
 
-namespace Playroom.App.Shell.Startup;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// What the content launchers share for one run of the app: the last AR launch's kind, the last
