@@ -38,7 +38,6 @@ public abstract class ContentTest : IDisposable
         ContentSettings.UseServer(Server.Url);
         ContentSettings.AppVersion = AppVersion;
         ContentSettings.PublisherToken = "";
-        AppFiles.FreeSpaceOverrideMb = null;
         ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         Host = NewHost();
     }
@@ -193,7 +192,6 @@ public abstract class ContentTest : IDisposable
         EngineLog.Written -= OnLog;
         Host.Dispose();
         Task.Run(Server.StopAsync).GetAwaiter().GetResult();
-        AppFiles.FreeSpaceOverrideMb = null;
         ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         ContentSettings.UseServer(ContentSettings.DefaultServerAddress);
         foreach (var folder in new[] { dataFolder, serverFolder })
