@@ -6,6 +6,7 @@ using Playroom.Scenes.Ar;
 using Playroom.Scenes.Ar.Animals;
 using Playroom.Scenes.Ar.Sound;
 using Playroom.Scenes.Art.Maps;
+using Playroom.Scenes.Vr;
 
 namespace Playroom.PackBuilder;
 
@@ -13,7 +14,7 @@ namespace Playroom.PackBuilder;
 /// What each pack holds until the scenes fill them: a title text, a picture made for the kind, and,
 /// for a scene pack, the name of its scene (the kind's name); a voice pack also its spoken lines;
 /// the markers pack the printed products' world maps (when the geography is installed) and their
-/// image targets; the NatureWorld pack its sounds.
+/// image targets; the NatureWorld pack its sounds; the trip's pack the ship's sounds.
 /// </summary>
 public static class PackContent
 {
@@ -26,6 +27,7 @@ public static class PackContent
         if (BundleKinds.HoldsScene(kind)) writer.AddScene(kind.ToString());
         if (BundleKinds.IsVoicePack(kind)) VoicePackContent.AddClips(writer, kind);
         if (kind == BundleTypes.NatureWorld) AddNatureSounds(writer);
+        if (kind == BundleTypes.SpaceVR) AddShipSounds(writer);
         if (kind == BundleTypes.Markers) AddMarkers(writer, mapsFolder);
         return writer;
     }
@@ -36,6 +38,13 @@ public static class PackContent
         writer.Add(NatureSounds.Ambient, PackAssetKind.AudioClip, WavEncoder.Encode(NatureSounds.AmbientLoop()));
         foreach (var animal in NatureWorldAnimals.Kinds)
             writer.Add(NatureSounds.HitName(animal.Name), PackAssetKind.AudioClip, WavEncoder.Encode(NatureSounds.Hit(animal.Name)));
+    }
+
+    /// <summary>The trip's ship sounds (engine, warp, door), made by the synthesiser.</summary>
+    static void AddShipSounds(PackWriter writer)
+    {
+        foreach (var name in ShipSounds.Calls.Keys)
+            writer.Add(name, PackAssetKind.AudioClip, WavEncoder.Encode(ShipSounds.Voice(name)));
     }
 
     public const string PoliticalMapAsset = "map_political";

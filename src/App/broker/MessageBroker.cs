@@ -93,6 +93,9 @@ public static partial class MessageBroker
     internal static T? FindRegistration<T>(string name) where T : class =>
         Store.FindEarliest(typeof(T), name) as T;
 
+    /// <summary>Whether this is the first empty look-up of the bound <paramref name="field"/> since the registrations were last dropped.</summary>
+    internal static bool FirstMissSinceCleanUp(string field) => Store.FirstMiss(field);
+
     /// <summary>Subscriptions and registrations alive together; the binding container compares it with its element count.</summary>
     internal static int LiveEntryCount => Store.LiveEntryCount;
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Playroom.App.Broker;
 
 /// <summary>
@@ -9,6 +11,37 @@ namespace Playroom.App.Broker;
 /// </summary>
 public static class RoomElements
 {
+    static readonly (Type Names, BindingKind Kind)[] kindClasses =
+    {
+        (typeof(Buttons), BindingKind.Button),
+        (typeof(CanvasGroups), BindingKind.CanvasGroup),
+        (typeof(SceneObjects), BindingKind.SceneObject),
+        (typeof(Images), BindingKind.Image),
+        (typeof(InputFields), BindingKind.InputField),
+        (typeof(Texts), BindingKind.Text),
+    };
+
+    /// <summary>Every name below with the kind of element its class stands for.</summary>
+    public static IReadOnlyList<RoomElement> All { get; } = Collect();
+
+    static readonly HashSet<(BindingKind, string)> read = All.Select(e => (e.Kind, e.Element)).ToHashSet();
+
+    /// <summary>Whether app code reads an element of <paramref name="kind"/> named <paramref name="element"/>.</summary>
+    public static bool IsRead(BindingKind kind, string element) => read.Contains((kind, element));
+
+    // A class of names that is not in the list above would go unchecked: that is a build mistake.
+    static RoomElement[] Collect()
+    {
+        var unlisted = typeof(RoomElements).GetNestedTypes().Except(kindClasses.Select(k => k.Names)).ToArray();
+        if (unlisted.Length > 0)
+            throw new InvalidOperationException($"RoomElements.{unlisted[0].Name} names no kind of element");
+        return kindClasses
+            .SelectMany(k => k.Names.GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(f => f.IsLiteral)
+                .Select(f => new RoomElement(k.Kind, f.Name, (string)f.GetRawConstantValue()!)))
+            .ToArray();
+    }
+
     /// <summary>Buttons.</summary>
     public static class Buttons
     {

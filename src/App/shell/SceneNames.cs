@@ -12,6 +12,12 @@ public static class SceneNames
     /// <summary>The menu room, index 1 of the build list.</summary>
     public const string Menu = "Room";
 
+    /// <summary>Where the build list holds the boot scene: a pack scene goes back to the menu through it by index.</summary>
+    public const int BootIndex = 0;
+
+    /// <summary>Where the build list holds the menu room: the boot scene loads it by index.</summary>
+    public const int MenuIndex = 1;
+
     /// <summary>The short stop between the menu and an AR scene.</summary>
     public const string Hop = "UnloadResurcesScene";
 

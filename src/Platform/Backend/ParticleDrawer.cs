@@ -85,7 +85,7 @@ internal sealed unsafe class ParticleDrawer : IDisposable
     void Fill(Entry e, ParticleSystem s)
     {
         var batch = e.Batch;
-        batch.Fill(s.Emitter);
+        batch.Fill(s.Emitter, s.Tint);
         var needed = (batch.QuadCount + QuadsPerChunk - 1) / QuadsPerChunk;
         while (e.Chunks.Count < needed) e.Chunks.Add((MakeChunk(QuadsPerChunk), QuadsPerChunk));
         for (var c = 0; c < needed; c++)

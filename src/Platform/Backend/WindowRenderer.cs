@@ -42,6 +42,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     readonly LensPass lens = new();
     readonly ResolutionScaler scaler = ResolutionScaler.FromSetting(Environment.GetEnvironmentVariable(ResolutionScaler.Variable));
     readonly List<Camera> cameras = new();
+    readonly FirstSight firstSight = new();
     bool drewView;
     float loggedScale = 1f;
     long loggedScaleAt;
@@ -111,6 +112,8 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         Raylib.ClearBackground(RColor.Black);
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var cover = OpaqueCover.Topmost(new Maths.Rect(0, 0, Screen.Width, Screen.Height));
+        // A scene that has just come in is drawn whole once, under the cover too (see FirstSight).
+        if (firstSight.IsNew(engine.SceneSystem.Active)) cover = null;
         CollectCameras(cover is not null);
         drewView = false;
         DrawCanvasTargets();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.Platform.Rendering;
 
 namespace Playroom.Platform.Particles;
 
@@ -34,8 +35,10 @@ public sealed class ParticleBatch
         return idx;
     }
 
-    public void Fill(ParticleEmitter emitter)
+    /// <summary>Lays out the emitter's visible particles, each colour multiplied by <paramref name="tint"/> (white when none).</summary>
+    public void Fill(ParticleEmitter emitter, Color? tint = null)
     {
+        var t = tint ?? Color.White;
         var n = emitter.Count;
         Reserve(n);
         var particles = emitter.Particles;
@@ -44,7 +47,7 @@ public sealed class ParticleBatch
         {
             ref readonly var p = ref particles[i];
             var size = emitter.SizeOf(p);
-            var c = emitter.ColorOf(p);
+            var c = emitter.ColorOf(p) * t;
             if (size <= 0 || c.A <= 0) continue; // nothing to see
             byte r = c.R8, g = c.G8, b = c.B8, a = c.A8;
             var v = quads * 4;

@@ -15,6 +15,8 @@ public sealed class ParticleSystem : Behaviour
     public Texture? Texture { get; set; }
     /// <summary>Adds light instead of blending over (glows, stars on a dark sky).</summary>
     public bool Additive { get; set; }
+    /// <summary>Multiplies every particle's colour: a sky's exposure dims its stars with it; a clear tint draws none.</summary>
+    public Color Tint { get; set; } = Color.White;
     /// <summary>Steps the particles each frame; off, a laid-out cloud stays exactly as set.</summary>
     public bool Simulate { get; set; } = true;
     /// <summary>Objects on layers outside a camera's mask are not drawn by it.</summary>

@@ -23,6 +23,7 @@ public static class PackDialogs
 
     static readonly Vector2 RequiredSize = new(1100, 620);
     const float Width = 1100f;
+    const string CloseButtonName = "Close Button";
 
     public static void Build(SceneObject canvas)
     {
@@ -41,6 +42,10 @@ public static class PackDialogs
         download.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(480, 140), new Vector2(0.5f, 0));
         download.SceneObject.AddComponent<BindingButton>();
         download.SceneObject.AddComponent<ClosePopUp>();
+        // Closing the popup is the child's "not now": the start-up stops waiting for the packs
+        // and goes on to the update check instead of waiting behind a closed popup for good.
+        var skip = popUp.Transform.Find(CloseButtonName)!.SceneObject.AddComponent<BindingButton>();
+        skip.bindingName = RoomElements.Buttons.SkipRequiredBundleButtonPopUp;
 
         var script = scripts.AddComponent<RequierdBundlePopUp>();
         script.locText = text.SceneObject.GetComponent<LocalizedLabel>();
@@ -124,7 +129,7 @@ public static class PackDialogs
         o.AddComponent<Image>().Sprite = MenuArt.RoundedRect((int)size.X, (int)size.Y, 72);
         var title = SetupTexts.Text(o, "Title", Table, titleKey, 76, MenuWidgets.Ink, TextStyle.Bold);
         title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(size.X - 280, 120));
-        MenuWidgets.CloseButton(o, "Close Button");
+        MenuWidgets.CloseButton(o, CloseButtonName);
         o.SetActive(false);
         return o;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playroom.App.Broker;
+using Playroom.App.Shell.Kids;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -31,7 +32,7 @@ public static class TalkButtonIcons
 
     static void Icon(SceneObject parent, Sprite sprite, Vector2 left)
     {
-        var o = UiObjects.Create("Icon", parent);
+        var o = UiObjects.Create(KidTalkAudio.IconName, parent);
         o.Place(new Vector2(0, 0.5f), left, new Vector2(Size, Size), new Vector2(0, 0.5f));
         var image = o.AddComponent<Image>();
         image.Sprite = sprite;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playroom.App.Vr.Spaceship.Objects;
 using Playroom.App.Vr.Spaceship.Progress;
+using Playroom.Platform.Physics;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -53,6 +54,49 @@ public static class OutSpaceScene
 
         SkyDome.Build(rig.Head.Transform);
         NameBoard(root);
+        Hatch(root);
+    }
+
+    public static readonly Vector3 HatchAt = new(-1.7f, 0.35f, -2.7f);
+
+    /// <summary>The ship's open hatch low at the traveller's left, glowing round its rim, with its sign: the way back in.</summary>
+    static void Hatch(SceneObject root)
+    {
+        var o = SceneObject.Create("Hatch", root);
+        o.Transform.LocalPosition = HatchAt;
+        // Faces the traveller, tipped back a little.
+        o.Transform.LocalEulerAngles = new Vector3(-15, 32, 0);
+        var rim = new Material(Color.FromHex("#E8B923"));
+        rim.SetFloat(Material.Glow, 0.5f);
+        rim.SetColor(Material.GlowColor, Color.FromHex("#FFD23F"));
+        ShipParts.Part("Hatch Rim", o, ShipParts.Ring(0.42f, 0.55f, 64), rim, Vector3.Zero, new Vector3(90, 0, 0));
+        ShipParts.Part("Hatch Opening", o, MeshFactory.Cylinder(0.42f, 0.02f, 48), new Material(Color.FromHex("#DCE2EB")) { Unlit = true }, new Vector3(0, 0, 0.03f), new Vector3(90, 0, 0));
+        ShipParts.Part("Hatch Light", o, MeshFactory.Cylinder(0.3f, 0.01f, 48), ShipParts.Glow("#F4FBFF"), new Vector3(0, 0, 0.01f), new Vector3(90, 0, 0));
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1.2f, 1.2f, 0.2f);
+
+        var canvasObject = UiObjects.Canvas("Canvas Hatch");
+        var canvas = canvasObject.GetComponent<Canvas>()!;
+        canvas.RenderMode = CanvasRenderMode.World;
+        canvas.PixelSize = canvas.ReferenceResolution = new Vector2(700, 120);
+        var textObject = UiObjects.Create("Text Hatch", canvasObject);
+        ((RectTransform)textObject.Transform).Stretch();
+        var text = textObject.AddComponent<Label>();
+        text.Text = TripTexts.Get("Hatch");
+        text.FontSize = 64;
+        text.FontStyle = TextStyle.Bold;
+        text.Color = Color.White;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.AutoSize = true;
+        text.FontSizeMin = 30;
+        text.FontSizeMax = 64;
+        var sign = SceneObject.Create("Hatch Sign", o);
+        sign.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
+        var panel = sign.AddComponent<WorldCanvasPanel>();
+        panel.Canvas = canvas;
+        panel.Size = new Vector2(1.4f, 0.24f);
+
+        o.AddComponent<Hatch>().textName = text;
     }
 
     /// <summary>The planet's name on a board below it, facing the traveller.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Playroom.App.Shell.Audio;
 using Playroom.App.Vr.Spaceship.Objects;
+using Playroom.Platform.Audio;
 using Playroom.Platform.Physics;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
@@ -57,6 +59,9 @@ public static class ShipBoard
         text.FontSizeMin = 26;
         text.FontSizeMax = 46;
         slides.textMain = text;
+        var voice = board.AddComponent<AudioSource>();
+        voice.OutputGroup = AppMixer.Current.Voice;
+        slides.voice = voice;
 
         slides.bttnPrev = Button<bttn_Prev>(board, canvasObject, "Prev", "◀", -0.55f, MenuWidgets.Violet);
         slides.bttnOk = Button<bttn_OK>(board, canvasObject, "OK", "OK", 0f, MenuWidgets.Mint);
@@ -124,7 +129,14 @@ public static class ShipBoard
         cap.SetColor(Material.GlowColor, Color.FromHex("#FF2020"));
         Part("Button Cap", start, MeshFactory.Cylinder(0.12f, 0.08f, 32, 0.1f), cap, new Vector3(0, 0.05f, 0));
         Part("Button Ring", start, MeshFactory.Cylinder(0.15f, 0.03f, 32), Lit("#1B1F2A"), new Vector3(0, 0.01f, 0));
+        // The engine's sound plays from the console, which stays while the button hides itself.
+        var sound = SceneObject.Create("Engine Sound", root);
+        sound.Transform.LocalPosition = ShipCabin.EngineStartAt;
+        var audio = sound.AddComponent<AudioSource>();
+        audio.OutputGroup = AppMixer.Current.FX;
+        audio.Clip = ShipSounds.Clip(ShipSounds.Engine);
         var engine = start.AddComponent<bttn_StartEngine>();
+        engine.audio = audio;
         engine.slider = gauge;
         engine.img_slider = fillImage;
         start.SetActive(false);

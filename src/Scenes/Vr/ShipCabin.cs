@@ -21,6 +21,8 @@ public static class ShipCabin
     public static readonly Vector3 SuitAt = new(-2.55f, 0, 1.0f);
     public static readonly Vector3 DoorAt = new(Left, 0, -0.9f);
     public static readonly Vector3 EngineStartAt = new(0, 0.98f, -1.35f);
+    /// <summary>The height of the table's top.</summary>
+    public const float TableTop = 0.766f;
 
     public static Material Build(SceneObject ship, Texture tableTexture)
     {
@@ -128,19 +130,15 @@ public static class ShipCabin
         Part("Engine Collar", root, MeshFactory.Cylinder(0.17f, 0.05f, 32), Lit("#E8B923"), EngineStartAt + new Vector3(0, -0.03f, 0), new Vector3(18, 0, 0));
     }
 
-    /// <summary>The door in the left wall, a heavy hatch with a round window and a wheel.</summary>
+    /// <summary>The door's frame in the left wall and the sign over it; the leaf that opens is the door's own (<see cref="ShipDoor"/>).</summary>
     static void Door(SceneObject root)
     {
-        var door = SceneObject.Create("Door", root);
+        var door = SceneObject.Create("Door Frame", root);
         door.Transform.LocalPosition = DoorAt;
         var frame = Lit("#5B6B86");
-        Box("Door Leaf", door, new Vector3(0.08f, 2.05f, 1.1f), Lit("#8E9BB0"), new Vector3(0.02f, 1.03f, 0));
         Box("Door Frame Top", door, new Vector3(0.14f, 0.1f, 1.3f), frame, new Vector3(0.03f, 2.1f, 0));
         Box("Door Frame Front", door, new Vector3(0.14f, 2.15f, 0.1f), frame, new Vector3(0.03f, 1.07f, -0.6f));
         Box("Door Frame Back", door, new Vector3(0.14f, 2.15f, 0.1f), frame, new Vector3(0.03f, 1.07f, 0.6f));
-        Part("Door Porthole", door, MeshFactory.Cylinder(0.2f, 0.02f, 32), Glow("#101830"), new Vector3(0.07f, 1.55f, 0), new Vector3(0, 0, 90));
-        Part("Door Porthole Rim", door, MeshFactory.Cylinder(0.24f, 0.015f, 32), frame, new Vector3(0.065f, 1.55f, 0), new Vector3(0, 0, 90));
-        Part("Door Wheel", door, ShipParts.Ring(0.13f, 0.17f, 32), new Material(Color.FromHex("#E8B923")) { DoubleSided = true }, new Vector3(0.1f, 1.0f, 0), new Vector3(0, 0, 90));
         Box("Door Sign", door, new Vector3(0.01f, 0.12f, 0.5f), Glow("#5CE07A"), new Vector3(0.07f, 2.3f, 0));
     }
 

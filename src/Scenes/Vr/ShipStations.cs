@@ -13,7 +13,8 @@ namespace Playroom.Scenes.Vr;
 /// </summary>
 public static class ShipStations
 {
-    public static readonly Vector3 SpaceSuitPointAt = new(-1.75f, 0, 1.0f);
+    // Off the line from the table through the pilot's seat, so neither station hides behind the seat from the other.
+    public static readonly Vector3 SpaceSuitPointAt = new(-1.9f, 0, 1.6f);
     public static readonly Vector3 TablePointAt = new(1.7f, 0, -0.2f);
 
     public static reference_SceneObjects Build(SceneObject root, Player player, SceneObject labels)
@@ -23,12 +24,14 @@ public static class ShipStations
         suitPoint.txt_sign = TripTexts.Holder(labels, "Sign Spacesuit", "Spacesuit");
         FloorMark(suitPoint.SceneObject);
 
-        var table = Station<point_Table>(root, "point_Table", TablePointAt, ShipCabin.TableAt - TablePointAt + new Vector3(0, 0.6f, 0), new Vector3(1.3f, 0.5f, 1.3f));
+        // The table is found from the table up to its hint arrow, so the gaze reaches it over the pilot's seat.
+        var table = Station<point_Table>(root, "point_Table", TablePointAt, ShipCabin.TableAt - TablePointAt + new Vector3(0, 1.0f, 0), new Vector3(1.3f, 1.3f, 1.3f));
         table.arrow = Arrow(table.SceneObject, ShipCabin.TableAt - TablePointAt + new Vector3(0, 1.45f, 0));
         table.txt_sign = TripTexts.Holder(labels, "Sign Table", "Table");
         FloorMark(table.SceneObject);
 
-        var chair = Station<point_Chair>(root, "point_Chair", ShipCabin.ChairAt, new Vector3(0, 0.75f, 0.1f), new Vector3(0.8f, 1.1f, 0.7f));
+        // The seat and the lower back only: the table lies beyond the seat from the spacesuit point.
+        var chair = Station<point_Chair>(root, "point_Chair", ShipCabin.ChairAt, new Vector3(0, 0.6f, 0.1f), new Vector3(0.8f, 0.8f, 0.7f));
 
         Suit(root, labels);
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Playroom.App.Shell.Audio;
 using Playroom.App.Vr.Spaceship.Objects;
 using Playroom.App.Vr.Spaceship.Progress;
+using Playroom.Platform.Audio;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 
@@ -20,7 +22,11 @@ public static class ShipWindow
     {
         var views = SceneObject.Create("Window Views", root);
         views.Transform.LocalPosition = ViewsAt;
-        var warp = SceneObject.Create("Reference Warp", root).AddComponent<reference_Warp>();
+        var warpObject = SceneObject.Create("Reference Warp", root);
+        var sound = warpObject.AddComponent<AudioSource>();
+        sound.OutputGroup = AppMixer.Current.FX;
+        sound.Clip = ShipSounds.Clip(ShipSounds.Warp);
+        var warp = warpObject.AddComponent<reference_Warp>();
         var mats = new List<Material?>();
         foreach (var planet in PlanetModels.Planets)
         {

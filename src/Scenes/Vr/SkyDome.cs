@@ -7,7 +7,7 @@ namespace Playroom.Scenes.Vr;
 
 /// <summary>
 /// The sky around a trip scene: a large sphere seen from inside, centred on the viewer so it never
-/// comes nearer; it shows the scene's sky exposure, so a warp darkens the stars and brings them back.
+/// comes nearer; it and its stars show the scene's sky exposure, so a warp darkens the sky and brings it back.
 /// </summary>
 public sealed class SkyDome : Behaviour
 {
@@ -15,14 +15,15 @@ public sealed class SkyDome : Behaviour
     public const int StarCount = 1500;
 
     public Material? material;
+    public ParticleSystem? stars;
     public Transform? follow;
 
     protected override void LateUpdate()
     {
         if (follow is not null) Transform.Position = follow.Position;
-        if (material is null) return;
         var e = Math.Clamp(RenderSettings.SkyExposure, 0f, 1f);
-        material.Color = new Color(e, e, e);
+        if (material is not null) material.Color = new Color(e, e, e);
+        if (stars is not null) stars.Tint = new Color(1f, 1f, 1f, e);
     }
 
     public static SceneObject Build(Transform? follow)
@@ -33,12 +34,12 @@ public sealed class SkyDome : Behaviour
         var dome = o.AddComponent<SkyDome>();
         dome.material = material;
         dome.follow = follow;
-        Stars(o);
+        dome.stars = Stars(o);
         return o;
     }
 
     /// <summary>Bright stars all round, nearer than the panorama, so the sky has points of light wherever one looks.</summary>
-    static void Stars(SceneObject root)
+    static ParticleSystem Stars(SceneObject root)
     {
         var o = SceneObject.Create("Starfield", root);
         var stars = o.AddComponent<ParticleSystem>();
@@ -58,5 +59,6 @@ public sealed class SkyDome : Behaviour
             };
         }
         stars.Emitter.SetParticles(laid);
+        return stars;
     }
 }

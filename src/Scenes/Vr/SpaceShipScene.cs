@@ -38,7 +38,9 @@ public static class SpaceShipScene
         var rig = TripRig.Build(ShipStations.SpaceSuitPointAt, -12f, Space);
         ShipStations.Build(root, rig.Player, labels);
         ShipBoard.Build(root);
-        ShipWindow.Build(root, labels);
+        var warp = ShipWindow.Build(root, labels);
+        ShipPlanets.Build(root, labels, warp);
+        ShipDoor.Build(root, labels);
         Helmet(rig);
         SkyDome.Build(rig.Head.Transform);
     }

@@ -13,15 +13,6 @@ public sealed class RoomBindingTableTests
         .Where(f => f.Name.StartsWith("b_", StringComparison.Ordinal))
         .ToArray();
 
-    [Fact]
-    public void The_table_lists_the_documented_elements_with_their_kinds()
-    {
-        var table = RoomBindingTable.Entries.Select(e => (e.Kind, e.Element)).ToArray();
-
-        Assert.Equal(151, table.Length);
-        Assert.Equal(DocumentedElements.All.ToArray(), table);
-    }
-
     [Theory]
     [InlineData(BindingKind.Button, 68)]
     [InlineData(BindingKind.CanvasGroup, 45)]

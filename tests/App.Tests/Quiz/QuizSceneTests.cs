@@ -9,6 +9,7 @@ using Playroom.Scenes.GuessWho;
 namespace Playroom.App.Tests.Quiz;
 
 using Localization = Playroom.Platform.Localization.Localization;
+using Playroom.TestSupport;
 
 /// <summary>The real "GuessWho" scene played through its buttons on the stepped clock.</summary>
 public sealed class QuizSceneTests
@@ -182,10 +183,7 @@ public sealed class QuizSceneTests
 
     static void PressBackKey(QuizStage stage)
     {
-        stage.Host.Queue(input => input.SetKey(Playroom.Platform.Input.Key.Escape, true));
-        stage.Host.Step();
-        stage.Host.Queue(input => input.SetKey(Playroom.Platform.Input.Key.Escape, false));
-        stage.Host.Step();
+        new InputDriver(stage.Host).Key(Playroom.Platform.Input.Key.Escape);
     }
 
     [Fact]

@@ -1,10 +1,10 @@
 using Playroom.App.Broker;
 using Playroom.App.Content;
 using Playroom.App.Shell.Kids;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Products;
-using Playroom.App.Shell.Launch;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;

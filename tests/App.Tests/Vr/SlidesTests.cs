@@ -3,6 +3,7 @@ using Playroom.App.Tests.Vr.Fixtures;
 using Playroom.App.Vr.Spaceship.Objects;
 using Playroom.App.Vr.Spaceship.Progress;
 using Playroom.App.Vr.Spaceship.States;
+using Playroom.Platform.Audio;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Scenes;
 using static Playroom.App.Tests.Vr.Fixtures.SlidesStage;
@@ -80,6 +81,30 @@ public sealed class SlidesTests : IDisposable
         {
             Data_SpaceShip.onSwitchStage -= Heard;
         }
+    }
+
+    [Fact]
+    public void Each_text_is_read_out_as_it_shows_cutting_off_the_one_before_and_the_reading_stops_when_the_board_empties()
+    {
+        s = new SlidesStage(isVr: false, stage_SpaceShip.StartEngine);
+        var voice = s.Board.SceneObject.AddComponent<AudioSource>();
+        s.Board.voice = voice;
+        // The second slide has no clip in the pack: the first one's reading must not run on over it.
+        s.Board.narration = key => key == "txt_start_1" ? null : AudioClip.Create(key, 22050 * 10, 1, 22050);
+        s.Board.SwitchStage();
+        Assert.Equal(("txt_start_0", true), (voice.Clip?.Name, voice.IsPlaying));
+
+        s.Trip.Seconds(0.6);
+        s.Use(NextAt);
+        Assert.Equal("txt_start_1", s.Text.Text);
+        Assert.False(voice.IsPlaying);
+        s.Trip.Seconds(0.6);
+        s.Use(NextAt);
+        Assert.Equal(("txt_start_2", true), (voice.Clip?.Name, voice.IsPlaying));
+
+        s.Use(OkAt);
+        Assert.Equal("", s.Text.Text);
+        Assert.False(voice.IsPlaying);
     }
 
     [Fact]

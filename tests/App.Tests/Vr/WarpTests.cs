@@ -3,9 +3,11 @@ using System.Numerics;
 using Playroom.App.Vr.Spaceship.Objects;
 using Playroom.App.Vr.Spaceship.Progress;
 using Playroom.Platform.Hosting;
+using Playroom.Platform.Particles;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
+using Playroom.Scenes.Vr;
 
 namespace Playroom.App.Tests.Vr;
 
@@ -18,6 +20,7 @@ public sealed class WarpTests : IDisposable
     UniverseInWindow andromeda = null!, bode = null!;
     readonly Material space = new(new Color(0.2f, 0.3f, 0.9f));
     controller_StartHolders holders = null!;
+    ParticleSystem stars = null!;
 
     public void Dispose() => host.Dispose();
 
@@ -54,6 +57,7 @@ public sealed class WarpTests : IDisposable
             holders = SceneObject.Create("Holders").AddComponent<controller_StartHolders>();
             holders.holders_gotoplanet = SceneObject.Create("Start Holders");
             holders.holders_arrangement = SceneObject.Create("Arrangement Holders");
+            stars = SkyDome.Build(null).GetComponent<SkyDome>()!.stars!;
         }));
         host.Scenes.LoadNow("SpaceShip");
         host.Step();
@@ -103,6 +107,8 @@ public sealed class WarpTests : IDisposable
         Assert.Equal(-200f, mars.Transform.LocalPosition.Z, 1);
         Assert.Equal(0f, space.Color.A);
         Assert.Equal(0f, RenderSettings.SkyExposure);
+        // The stars go out with the sky, so the warp's streaks run through the dark.
+        Assert.Equal(0f, stars.Tint.A);
 
         host.StepSeconds(5.25 - 2.35);
         Assert.True(mars.SceneObject.ActiveSelf);
@@ -116,6 +122,8 @@ public sealed class WarpTests : IDisposable
         host.StepSeconds(0.1);
         Assert.False(warpEffect.ActiveSelf || run.IsRunning);
         Assert.Equal(1f, RenderSettings.SkyExposure);
+        host.Step();
+        Assert.Equal(1f, stars.Tint.A);
         Assert.InRange(space.Color.A, 0.05f, 0.9f);
         host.StepSeconds(4.1);
         Assert.Equal(1f, space.Color.A);

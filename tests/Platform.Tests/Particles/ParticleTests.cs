@@ -86,6 +86,33 @@ public sealed class ParticleTests
     }
 
     [Fact]
+    public void A_tint_multiplies_every_colour_and_a_clear_tint_leaves_nothing_to_draw()
+    {
+        var e = new ParticleEmitter(2) { Rate = 0 };
+        e.SetParticles(new[]
+        {
+            new Particle { Size = 1, Color = Color.White },
+            new Particle { Size = 1, Color = new Color(1, 0.5f, 0, 0.8f) },
+        });
+        var batch = new ParticleBatch();
+
+        batch.Fill(e, new Color(1, 1, 1, 0.5f));
+        Assert.Equal(2, batch.QuadCount);
+        Assert.Equal(new byte[] { 255, 255, 255, 128 }, batch.Colors.Take(4));
+        Assert.Equal(new byte[] { 255, 128, 0, 102 }, batch.Colors.Skip(16).Take(4));
+
+        batch.Fill(e, new Color(0.5f, 1, 1, 1));
+        Assert.Equal(new byte[] { 128, 255, 255, 255 }, batch.Colors.Take(4));
+
+        batch.Fill(e, new Color(1, 1, 1, 0));
+        Assert.Equal(0, batch.QuadCount);
+
+        // No tint is white: the colours as they are.
+        batch.Fill(e);
+        Assert.Equal(new byte[] { 255, 128, 0, 204 }, batch.Colors.Skip(16).Take(4));
+    }
+
+    [Fact]
     public void Systems_step_on_the_clock_while_enabled_and_hold_still_when_not_simulated_or_disabled()
     {
         using var host = new HeadlessHost();

@@ -64,12 +64,15 @@ public sealed class KidTalkAudio : MonoBindingRoom
     bool finished;
     bool started;
 
+    /// <summary>The name of the talk button's child picture that shows play or pause.</summary>
+    public const string IconName = "Icon";
+
     /// <summary>The picture on the talk button that shows play or pause: its child "Icon" if it has one.</summary>
     Image? TalkIcon => Icon(b_PlayMusicButton);
     Sprite? PauseSprite => Icon(b_PauseMusicButton)?.Sprite;
 
     static Image? Icon(Button? button) => button is null ? null
-        : button.SceneObject.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.SceneObject.Name == "Icon") ?? button.GetComponent<Image>();
+        : button.SceneObject.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.SceneObject.Name == IconName) ?? button.GetComponent<Image>();
 
     protected override void Awake()
     {

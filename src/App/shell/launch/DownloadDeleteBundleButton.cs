@@ -4,6 +4,7 @@ using Playroom.App.Shell.Navigation;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 

@@ -108,7 +108,7 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
         if (step == LaunchStep.OfferDownload)
         {
             WaitForDownload(button);
-            ShowOrLog(b_DownloadBundlePopUp, "DownloadBundlePopUp");
+            ShowOrLog(b_DownloadBundlePopUp, RoomElements.CanvasGroups.DownloadBundlePopUp);
             return;
         }
         // Only a download offer is resumed: the required-packs popup belongs to its own dialog,
@@ -124,7 +124,7 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
 
     void WarnVR()
     {
-        ShowOrLog(b_VRWarningPopUp, "VR Warning PopUp");
+        ShowOrLog(b_VRWarningPopUp, RoomElements.CanvasGroups.VRWarningPopUp);
         if (!b_StartVRButton.Exists()) return;
         var kind = bundle;
         b_StartVRButton!.OnClick.RemoveAllListeners();
@@ -138,7 +138,7 @@ public sealed class LoadSceneFromBundle : MonoBindingRoom
         help?.Resize(productType, mapTypes);
         yield return null;
         yield return null;
-        ShowOrLog(b_ARProductHelpPopUp, "ARProductHelpPopUp");
+        ShowOrLog(b_ARProductHelpPopUp, RoomElements.CanvasGroups.ARProductHelpPopUp);
         yield return null;
         help?.ShowProducts(productType, mapTypes);
         if (!b_ProductHelpStartARButton.Exists()) yield break;

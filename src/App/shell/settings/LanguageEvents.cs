@@ -39,14 +39,8 @@ public sealed class LanguageEvents : Behaviour
     protected override void Awake()
     {
         // A scene that carries this object may load again; the process already has its language then.
-        if (Instance is { } existing && !ReferenceEquals(existing, this))
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
+        if (!KeptInstance.Claim(ref instance, this)) return;
         RestoreLanguage();
-        instance = this;
-        SceneObject.KeepAcrossLoads(SceneObject);
     }
 
     protected override void OnDestroy()

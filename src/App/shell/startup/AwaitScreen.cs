@@ -39,12 +39,7 @@ public sealed class AwaitScreen : Behaviour
     {
         if (moonTransform.Exists() && earthTransform.Exists())
             radius = Vector3.Distance(moonTransform!.Position, earthTransform!.Position);
-        if (instance.Exists() && !ReferenceEquals(instance, this))
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        instance = this;
+        KeptInstance.Claim(ref instance, this);
     }
 
     protected override void OnDestroy()

@@ -3,6 +3,7 @@ using System.Numerics;
 using Playroom.App.Shell.Audio;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Time;
 using Playroom.Platform.Tweens;
@@ -47,12 +48,7 @@ public sealed class LoadingSceneScreen : Behaviour
     protected override void Awake()
     {
         radius = OrbitRadius;
-        if (instance.Exists() && !ReferenceEquals(instance, this))
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        instance = this;
+        if (!KeptInstance.Claim(ref instance, this)) return;
         SceneLoader.Loaded += OnSceneLoaded;
         listening = true;
     }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.PackBuilder;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Packs;
@@ -37,7 +38,7 @@ public abstract class ContentTest : IDisposable
         Server.Catalogue.AddAppVersion(AppVersion);
         ContentSettings.UseServer(Server.Url);
         ContentSettings.AppVersion = AppVersion;
-        ContentSettings.PublisherToken = "";
+        PublishingClient.PublisherToken = "";
         ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         Host = NewHost();
     }

@@ -1,5 +1,7 @@
+using Playroom.App.Shell.Voice;
 using Playroom.App.Vr.Spaceship.Progress;
 using Playroom.App.Vr.Spaceship.States;
+using Playroom.Platform.Audio;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Particles;
 using Playroom.Platform.Scenes;
@@ -10,7 +12,8 @@ namespace Playroom.App.Vr.Spaceship.Objects;
 /// <summary>
 /// The ship's board of instruction slides: shows the current stage's slides, pages with Prev and
 /// Next, and on OK checks the stage's task and moves the trip on. In the first stage OK brings up
-/// the engine start.
+/// the engine start. Each text is read out from the voice pack as it is shown, for children who do
+/// not read yet.
 /// </summary>
 public sealed class CanvasSlides : Behaviour
 {
@@ -23,6 +26,10 @@ public sealed class CanvasSlides : Behaviour
     public bttn_OK? bttnOk;
     /// <summary>The text of a slide key; the slides table of the current language unless the scene gives another.</summary>
     public Func<string, string> text = key => Localization.Get(SlideTable.TextTable, key);
+    /// <summary>Reads each text out as the board shows it; optional.</summary>
+    public AudioSource? voice;
+    /// <summary>The spoken clip of a text key: the voice pack of the app language unless the scene gives another.</summary>
+    public Func<string, AudioClip?> narration = VoicePackClips.Load;
 
     int count;
     bool started;
@@ -115,7 +122,7 @@ public sealed class CanvasSlides : Behaviour
                 }
                 else
                 {
-                    SetMain(text(SlideTable.GoToMoon_ChooseEarth));
+                    Say(SlideTable.GoToMoon_ChooseEarth);
                     DisableButtons();
                 }
                 break;
@@ -138,13 +145,14 @@ public sealed class CanvasSlides : Behaviour
     public void DisableSlides()
     {
         SetMain("");
+        if (voice.Exists()) voice!.Stop();
         DisableButtons();
     }
 
     /// <summary>The warp to the Earth has ended: the board says to go out to the Moon, and the door may open.</summary>
     public void SetText_GoToMoon()
     {
-        SetMain(text(SlideTable.GoToMoon_ToMoon));
+        Say(SlideTable.GoToMoon_ToMoon);
         readyToGoToMoon = true;
     }
 
@@ -158,7 +166,7 @@ public sealed class CanvasSlides : Behaviour
 
     void Show(Slide slide)
     {
-        SetMain(text(slide.Text));
+        Say(slide.Text);
         bttnPrev?.Set(slide.Prev);
         bttnOk?.Set(slide.Ok);
         bttnNext?.Set(slide.Next);
@@ -171,6 +179,17 @@ public sealed class CanvasSlides : Behaviour
         bttnPrev?.bttn_Disable();
         bttnOk?.bttn_Disable();
         bttnNext?.bttn_Disable();
+    }
+
+    /// <summary>Shows the text of <paramref name="key"/> and reads it out, cutting off what was being read.</summary>
+    void Say(string key)
+    {
+        SetMain(text(key));
+        if (!voice.Exists()) return;
+        voice!.Stop();
+        if (narration(key) is not { } clip) return;
+        voice.Clip = clip;
+        voice.Play();
     }
 
     void SetMain(string value)

@@ -9,6 +9,8 @@ namespace Playroom.App.Vr.Spaceship.Objects;
 /// </summary>
 public sealed class Player : Behaviour
 {
+    /// <summary>The planet model carried while the planets are put in order; none otherwise.</summary>
+    public Planet? planetInHand;
     public Transform? currentPosition;
     public controller_Wear? wearController;
     public Transform? slotVR;

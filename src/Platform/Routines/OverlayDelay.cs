@@ -1,14 +1,13 @@
 using System.Collections;
 using Playroom.Platform.Hosting;
-using Playroom.Platform.Routines;
 
-namespace Playroom.App.Shell.Startup;
+namespace Playroom.Platform.Routines;
 
 /// <summary>
 /// The overlays' short waits. They run on the engine's real-time clock and belong to no behaviour,
 /// so stopping an overlay's own routines (its orbit) leaves them running.
 /// </summary>
-internal static class OverlayDelay
+public static class OverlayDelay
 {
     public static Routine After(float seconds, Action then) => Engine.Current.Routines.Start(WaitThen(seconds, then), null);
 

@@ -1,10 +1,8 @@
-using Playroom.Platform.Scenes;
-
-namespace Playroom.App.Shell.Startup;
+namespace Playroom.Platform.Scenes;
 
 /// <summary>
-/// The rule of the objects the boot scene makes for the whole process: the first copy is the
-/// instance and is kept across loads; a copy made by a later pass through boot removes itself.
+/// The rule of objects made once for the whole run: the first copy is the instance and is kept
+/// across loads; a copy made by a later load of the scene that carries it removes itself.
 /// </summary>
 public static class KeptInstance
 {

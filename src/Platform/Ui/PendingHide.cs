@@ -2,14 +2,14 @@ using Playroom.Platform.Hosting;
 using Playroom.Platform.Routines;
 using Playroom.Platform.Tweens;
 
-namespace Playroom.App.Shell.Startup;
+namespace Playroom.Platform.Ui;
 
 /// <summary>
 /// What an overlay still owes for hides asked of it: their delays, then their fade-outs. A show
 /// cancels all of it, so the overlay stays up however its calls interleave; a scene must never
 /// load behind an overlay that a late hide has taken away.
 /// </summary>
-internal sealed class PendingHide
+public sealed class PendingHide
 {
     readonly List<Routine> delays = new();
     readonly List<Tween> fades = new();
