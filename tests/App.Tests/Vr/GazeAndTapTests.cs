@@ -39,7 +39,7 @@ public sealed class GazeAndTapTests : IDisposable
         stage.Frame();
         // Acting takes the player elsewhere: the centre of the view now rests on the other object.
         ahead.OnAct = () => stage.LookAt(Aside);
-        stage.Tap(stage.PixelOf(Ahead));
+        stage.Input.Click(stage.PixelOf(Ahead));
         Assert.Equal(["over", "over", "act", "out"], ahead.Log);
         Assert.Equal(["over"], aside.Log);
         stage.Seconds(1);
