@@ -3,7 +3,7 @@ using Playroom.Platform.Scenes;
 namespace Playroom.App.Broker;
 
 /// <summary>
-/// Every subscription and UI registration of the process. Each change goes through the change
+/// Every subscription and UI registration of one engine. Each change goes through the change
 /// queue, so a callback that subscribes, ends, binds, clears or registers while a pass runs
 /// changes nothing under the walk.
 /// </summary>

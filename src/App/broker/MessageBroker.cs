@@ -1,9 +1,10 @@
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 
 namespace Playroom.App.Broker;
 
 /// <summary>
-/// The process-wide publish/subscribe broker: string messages keyed by name, typed messages keyed
+/// The app's publish/subscribe broker, one store per engine: string messages keyed by name, typed messages keyed
 /// by their exact payload type (optionally narrowed by a selector). A send runs two passes, plain
 /// callbacks first and then those that take their handle, each from the newest subscription to
 /// the oldest. Main thread only.
@@ -11,7 +12,8 @@ namespace Playroom.App.Broker;
 /// <remarks>Partial so that the UI registry can add its element look-ups beside the broker's own.</remarks>
 public static partial class MessageBroker
 {
-    internal static BrokerStore Store { get; } = new();
+    // The subscriptions and registrations of the running engine: a new engine starts with none.
+    internal static BrokerStore Store => SessionState.Current.Get<BrokerStore>();
 
     public static IMessageSubscriber Subscribe(string binding, Action callback) =>
         Store.Subscribe(GroupKey.For(SubscriptionKind.PlainString), new StringCall(binding), null, callback);

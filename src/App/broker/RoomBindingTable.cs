@@ -3,7 +3,11 @@ namespace Playroom.App.Broker;
 /// <summary>
 /// The elements the menu screens bind: every bound field of <see cref="MonoBindingRoom"/> with the
 /// element name it is filled from. Field names are "b_" and the element name without its blanks;
-/// "Main Menu Panel " keeps its trailing blank, because that is how the scene names it.
+/// "Main Menu Panel " keeps its trailing blank, because that is how the scene names it. The names
+/// of the fields app code reads come from <see cref="RoomElements"/>, which the room's builders use
+/// too; the others are written here only, as no screen reads them and the room does not build them.
+/// A screen that starts reading one of those moves its name into <see cref="RoomElements"/>, which
+/// puts it under the room's check and the missing-element log line.
 /// </summary>
 public static class RoomBindingTable
 {

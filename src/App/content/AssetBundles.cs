@@ -11,7 +11,7 @@ namespace Playroom.App.Content;
 /// <summary>
 /// How the rest of the app reaches the content packs: a queue that downloads one pack at a time
 /// behind the progress panel and says "DownloadFinished" when it has run dry, pack look-ups,
-/// deletes and updates, the packs opened in this process, and loading the scene a pack holds.
+/// deletes and updates, the packs opened in this run, and loading the scene a pack holds.
 /// Main thread only.
 /// </summary>
 public static class AssetBundles

@@ -1,3 +1,4 @@
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
 using System.Numerics;
 using Playroom.App.Broker;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Playroom.App.Ar.World;
-using Playroom.App.Shell.Launch;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;

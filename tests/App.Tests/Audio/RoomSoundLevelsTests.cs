@@ -15,7 +15,6 @@ public sealed class RoomSoundLevelsTests : IDisposable
 
     public RoomSoundLevelsTests()
     {
-        MessageBroker.ClearAll();
         SceneCatalog.Register(host.Scenes);
     }
 

@@ -1,5 +1,6 @@
 using Playroom.App.Broker;
 using Playroom.App.Tests.Bindings.Fixtures;
+using Playroom.App.Tests.Layering;
 using Playroom.Platform.Hosting;
 using Playroom.Scenes;
 using Playroom.Scenes.Room;
@@ -22,6 +23,22 @@ public sealed class RoomElementsTests
         var missing = RoomElements.All.Where(n => RegistryKinds.Get(n.Kind, n.Element) is null).Select(n => $"{n.Kind} \"{n.Element}\"").ToArray();
         Assert.True(missing.Length == 0, "the room does not register: " + string.Join(", ", missing));
         Assert.DoesNotContain(log.Infos, l => l.Contains("the field stays empty", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_bound_field_app_code_reads_takes_its_element_name_from_the_shared_names()
+    {
+        var bound = RoomBindingTable.Entries.ToDictionary(e => e.Field);
+        var unshared =
+            from type in typeof(MonoBindingRoom).Assembly.GetTypes()
+            where type.DeclaringType is null && type != typeof(MonoBindingRoom)
+            from field in TypeReferences.FieldsUsedBy(type)
+            where field.DeclaringType == typeof(MonoBindingRoom) && bound.ContainsKey(field.Name)
+            let entry = bound[field.Name]
+            where !RoomElements.IsRead(entry.Kind, entry.Element)
+            select $"{type.Name}.{field.Name} (\"{entry.Element}\")";
+
+        Assert.Empty(unshared.Distinct());
     }
 
     [Fact]

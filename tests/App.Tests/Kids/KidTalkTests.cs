@@ -27,7 +27,6 @@ public sealed class KidTalkTests : IDisposable
 
     public KidTalkTests()
     {
-        MessageBroker.ClearAll();
         host = new HeadlessHost();
         host.Scenes.Register(new SceneDefinition("Room", scene => BindingSceneBuilder.Build(scene, () =>
         {

@@ -1,6 +1,5 @@
 using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Products;
-using Playroom.App.Shell.Startup;
 using Mode = Playroom.App.Shell.Launch.LoadSceneFromBundle.Mode;
 
 namespace Playroom.App.Tests.Launch;

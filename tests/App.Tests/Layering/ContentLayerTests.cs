@@ -63,6 +63,7 @@ public class ContentLayerTests
         Assert.Contains(typeof(string), uses);
         Assert.Contains(typeof(StringComparer), uses);
         Assert.DoesNotContain(typeof(Version), uses);
+        Assert.Contains("http://127.0.0.1/", TypeReferences.StringsOf(typeof(BodyOnly)));
     }
 
     sealed class BodyOnly

@@ -8,6 +8,7 @@ namespace Playroom.App.Tests.Layering;
 /// properties, events and methods, their locals, and every type, method and field token in the
 /// method bodies (so a call, a `new`, a cast or a static read counts even where no signature shows
 /// it). Nested types (closures, iterators, async machines) belong to the type they are written in.
+/// Also lists the texts a type holds: its string constants and the strings its code loads.
 /// </summary>
 public static class TypeReferences
 {
@@ -43,6 +44,27 @@ public static class TypeReferences
         return found;
     }
 
+    /// <summary>The string constants of <paramref name="type"/> and its nested types, and every string their code loads.</summary>
+    public static IReadOnlySet<string> StringsOf(Type type)
+    {
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        CollectStrings(type, found);
+        return found;
+    }
+
+    static void CollectStrings(Type type, HashSet<string> found)
+    {
+        foreach (var field in type.GetFields(Declared))
+            if (field.IsLiteral && field.GetRawConstantValue() is string text) found.Add(text);
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            if (method.GetMethodBody()?.GetILAsByteArray() is { } il)
+                Walk(il, (code, token) =>
+                {
+                    if (code.OperandType == OperandType.InlineString) found.Add(method.Module.ResolveString(token));
+                });
+        foreach (var nested in type.GetNestedTypes(Declared)) CollectStrings(nested, found);
+    }
+
     static void Collect(Type type, HashSet<Type> found)
     {
         Add(type.BaseType, found);
@@ -67,9 +89,46 @@ public static class TypeReferences
 
     static void ScanBody(MethodBase method, byte[] il, HashSet<Type> found)
     {
+        foreach (var member in Members(method, il)) AddMember(member, found);
+    }
+
+    /// <summary>Every field the method bodies of <paramref name="type"/> and its nested types read, write or take the address of.</summary>
+    public static IReadOnlySet<FieldInfo> FieldsUsedBy(Type type)
+    {
+        var found = new HashSet<FieldInfo>();
+        CollectFields(type, found);
+        return found;
+    }
+
+    static void CollectFields(Type type, HashSet<FieldInfo> found)
+    {
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        {
+            if (method.GetMethodBody()?.GetILAsByteArray() is not { } il) continue;
+            foreach (var member in Members(method, il))
+                if (member is FieldInfo field) found.Add(field);
+        }
+        foreach (var nested in type.GetNestedTypes(Declared)) CollectFields(nested, found);
+    }
+
+    /// <summary>The members the type, method and field tokens of a method body name, in order.</summary>
+    static List<MemberInfo?> Members(MethodBase method, byte[] il)
+    {
         var module = method.Module;
         var typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
         var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        var members = new List<MemberInfo?>();
+        Walk(il, (code, token) =>
+        {
+            if (code.OperandType is OperandType.InlineType or OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineTok)
+                members.Add(module.ResolveMember(token, typeArgs, methodArgs));
+        });
+        return members;
+    }
+
+    /// <summary>Steps over a method body's instructions, handing each one with a 4-byte token (members, strings, signatures) to <paramref name="token"/>.</summary>
+    static void Walk(byte[] il, Action<OpCode, int> token)
+    {
         var at = 0;
         while (at < il.Length)
         {
@@ -100,10 +159,12 @@ public static class TypeReferences
                 case OperandType.InlineMethod:
                 case OperandType.InlineField:
                 case OperandType.InlineTok:
-                    AddMember(module.ResolveMember(BitConverter.ToInt32(il, at), typeArgs, methodArgs), found);
+                case OperandType.InlineString:
+                case OperandType.InlineSig:
+                    token(code, BitConverter.ToInt32(il, at));
                     at += 4;
                     break;
-                default: // branch targets, 32-bit numbers, strings, signatures
+                default: // branch targets, 32-bit numbers and floats
                     at += 4;
                     break;
             }

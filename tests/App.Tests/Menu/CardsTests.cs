@@ -23,7 +23,6 @@ public sealed class CardsTests : IDisposable
 
     public CardsTests()
     {
-        MessageBroker.ClearAll();
         SceneCatalog.Register(host.Scenes);
         pointer = new InputDriver(host);
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
@@ -32,7 +31,6 @@ public sealed class CardsTests : IDisposable
     public void Dispose()
     {
         host.StepSeconds(1);
-        Language.CurrentLangauge = Languages.English;
         host.Dispose();
     }
 

@@ -17,7 +17,6 @@ public sealed class MainMenuBlurTests : IDisposable
 
     public MainMenuBlurTests()
     {
-        MessageBroker.ClearAll();
         SceneCatalog.Register(host.Scenes);
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
         host.Scenes.LoadNow(RoomScene.Name);

@@ -18,7 +18,6 @@ public sealed class MainMenuTests : IDisposable
 
     public MainMenuTests()
     {
-        MessageBroker.ClearAll();
         SceneCatalog.Register(host.Scenes);
         pointer = new InputDriver(host);
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);

@@ -16,15 +16,8 @@ using L10n = Playroom.Platform.Localization.Localization;
 namespace Playroom.App.Tests.Menu;
 
 /// <summary>The menu's start-up in the real "Room" scene, against the content server in this process.</summary>
-public sealed class StartupSetupTests : ContentTest, IDisposable
+public sealed class StartupSetupTests : ContentTest
 {
-    // The selected locale outlives the engine; later tests expect the English one.
-    public new void Dispose()
-    {
-        L10n.SelectLocale(1);
-        base.Dispose();
-    }
-
     public StartupSetupTests()
     {
         Host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
@@ -156,6 +149,23 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
         Assert.False(OverlayUp);
         Assert.False(Panel(RoomElements.CanvasGroups.RequiredBundlesPopUp).SceneObject.ActiveSelf);
         Assert.False(AssetBundles.GetBundleInfo(BundleTypes.VoicesDE, out _));
+    }
+
+    [Fact]
+    public void The_end_of_the_required_download_lets_the_checks_go_on_in_the_next_frame()
+    {
+        EnterRoomMissingTheGermanVoices();
+        AssetBundleProvider.CreateKept();
+        Assert.True(Host.StepUntil(() => Panel(RoomElements.CanvasGroups.RequiredBundlesPopUp).SceneObject.ActiveSelf, 10), "the missing voice pack was not offered");
+        Host.StepSeconds(2);
+        Assert.False(OverlayUp);
+
+        MessageBroker.GetButton(RoomElements.Buttons.DownloadRequiredBundleButtonPopUp)!.Press();
+        Assert.True(Host.StepUntil(() => Startup.requiredBundlesReady, 15), "the download did not end the wait");
+        Host.Step();
+
+        Assert.True(OverlayUp, "the checks did not go on at once");
+        Assert.True(Host.StepUntil(() => Startup.PackChecksDone, 5));
     }
 
     static Playroom.Platform.Ui.CanvasGroup Panel(string name) =>

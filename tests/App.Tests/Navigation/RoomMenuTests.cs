@@ -20,7 +20,6 @@ public sealed class RoomMenuTests : IDisposable
 
     public RoomMenuTests()
     {
-        MessageBroker.ClearAll();
         SceneCatalog.Register(host.Scenes);
     }
 

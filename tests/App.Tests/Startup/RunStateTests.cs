@@ -1,9 +1,11 @@
-using Playroom.App.Shell.Launch;
+using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.App.PlatformServices;
 using Playroom.App.Shell.Kids;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
+using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Products;
-using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -25,6 +27,12 @@ public sealed class RunStateTests
 
     static readonly LoggedContentUi OtherUi = new();
 
+    sealed class AlwaysReviews : IReviewDialog
+    {
+        public ReviewStep RequestReviewFlow() => ReviewStep.Done(ReviewErrorCode.NoError);
+        public ReviewStep LaunchReviewFlow() => ReviewStep.Done(ReviewErrorCode.NoError);
+    }
+
     static readonly Dictionary<string, Case> Cases = new()
     {
         ["the open room"] = new(() => Cards.lastRoom = "Room_jeep", () => Cards.lastRoom, null),
@@ -40,6 +48,11 @@ public sealed class RunStateTests
         ["the owned globes"] = new(() => AddedProducts.globes.Add(GlobusLanguage.German), () => AddedProducts.globes.Count, 0),
         ["whose turn it is in the kids' talk"] = new(() => KidTalkAudio.currentTalkIndex = 2, () => KidTalkAudio.currentTalkIndex, 0),
         ["the kids are talking"] = new(() => KidTalkAudio.isPlaying = true, () => KidTalkAudio.isPlaying, false),
+        ["a broker subscription"] = new(() => MessageBroker.Subscribe("ping", () => { }), () => MessageBroker.LiveEntryCount, 0),
+        ["the panel history"] = new(
+            () => NavigationHistory.AddNavigationHistory(SceneObject.Create("Panel").AddComponent<CanvasGroup>(), TransitionEffect.MainMenu),
+            () => NavigationHistory.historyStack.Entries.Count, 0),
+        ["the review dialog"] = new(() => ReviewDialog.Current = new AlwaysReviews(), () => ReviewDialog.Current is not null, false),
         ["the rating timer is counting"] = new(() => RateApp.startTimer = true, () => RateApp.startTimer, false),
     };
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Products;
-using Playroom.App.Shell.Startup;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;

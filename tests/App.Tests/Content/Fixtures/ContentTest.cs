@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.PackBuilder;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Packs;
@@ -31,15 +32,13 @@ public abstract class ContentTest : IDisposable
     {
         EngineLog.EchoToConsole = false;
         EngineLog.Written += OnLog;
-        MessageBroker.ClearAll();
         Directory.CreateDirectory(Path.Combine(dataFolder, "shipped"));
         Server = Task.Run(() => ContentServer.StartAsync(new ContentServerOptions { Port = 0, DataFolder = serverFolder, PublisherToken = "publisher-secret" }))
             .GetAwaiter().GetResult();
         Server.Catalogue.AddAppVersion(AppVersion);
         ContentSettings.UseServer(Server.Url);
         ContentSettings.AppVersion = AppVersion;
-        ContentSettings.PublisherToken = "";
-        AppFiles.FreeSpaceOverrideMb = null;
+        PublishingClient.PublisherToken = "";
         ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         Host = NewHost();
     }
@@ -194,7 +193,6 @@ public abstract class ContentTest : IDisposable
         EngineLog.Written -= OnLog;
         Host.Dispose();
         Task.Run(Server.StopAsync).GetAwaiter().GetResult();
-        AppFiles.FreeSpaceOverrideMb = null;
         ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         ContentSettings.UseServer(ContentSettings.DefaultServerAddress);
         foreach (var folder in new[] { dataFolder, serverFolder })

@@ -19,7 +19,6 @@ public sealed class NavigationStage : IDisposable
 {
     public NavigationStage()
     {
-        MessageBroker.ClearAll();
         Host = new HeadlessHost(width: 1920, height: 1080);
         Host.Scenes.Register(new SceneDefinition("Room", scene => BindingSceneBuilder.Build(scene, Build)));
         Host.Scenes.LoadNow("Room");

@@ -28,7 +28,6 @@ public sealed class LanguageStage : IDisposable
         EngineLog.EchoToConsole = false;
         EngineLog.Written += OnLog;
         locale = new SessionLocale(systemLocale);
-        MessageBroker.ClearAll();
         Host = NewHost();
     }
 

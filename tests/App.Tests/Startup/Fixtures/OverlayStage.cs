@@ -20,7 +20,6 @@ public sealed class OverlayStage : IDisposable
 
     public OverlayStage(bool realBoot = false, SceneDefinition? room = null)
     {
-        MessageBroker.ClearAll();
         Host = new HeadlessHost();
         Host.Scenes.Register(realBoot
             ? new SceneDefinition(BootScene.Name, BootScene.Build)
@@ -65,6 +64,5 @@ public sealed class OverlayStage : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        MessageBroker.ClearAll();
     }
 }

@@ -1,6 +1,6 @@
 using Playroom.App.Shell.Products;
 
-namespace Playroom.App.Shell.Startup;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>The AR help popup's rows and height for a card: one row per product it plays on.</summary>
 public static class ProductHelpLayout

@@ -6,7 +6,7 @@ using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
-namespace Playroom.App.Shell.Startup;
+namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// The help shown before an AR scene: one row for each product the card plays on, in a card as
