@@ -1,6 +1,8 @@
+using Playroom.App.Shell.Startup;
 using Playroom.Platform.Backend;
 using Playroom.Platform.Hosting;
 using Playroom.Scenes;
+using Playroom.Scenes.Boot;
 
 namespace Playroom.Desktop;
 
@@ -30,6 +32,9 @@ public static class Program
             if (problem is not null) Console.Error.WriteLine(problem);
             return problem is null ? 0 : 3;
         }
+        // Both run beside the window's opening.
+        ServerWarmUp.Start();
+        BootScene.PaintAhead();
         return new DesktopHost(options).Run(engine => SceneCatalog.Register(engine.SceneSystem));
     }
 }

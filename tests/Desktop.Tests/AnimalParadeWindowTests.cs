@@ -40,7 +40,6 @@ public sealed class AnimalParadeWindowTests : IDisposable
     /// <summary>Every animal 1 tall at its spot, turned by <paramref name="yaw"/>; with <paramref name="state"/>, that state is played.</summary>
     static void Build(int row, float yaw, string? state)
     {
-        RenderSettings.Reset();
         var palette = new AnimalPalette();
         var floor = SceneObject.Create("Floor");
         floor.Transform.LocalScale = new Vector3(20, 0.02f, 12);
@@ -99,7 +98,6 @@ public sealed class AnimalParadeWindowTests : IDisposable
     /// </summary>
     static void BuildGlobe(float lon, float lat)
     {
-        RenderSettings.Reset();
         var palette = new AnimalPalette();
         var globe = SceneObject.Create("Globe");
         MeshRenderer.Attach(globe, MeshFactory.Sphere(1f, 48, 24), new Material(Playroom.Scenes.Art.EarthTexture.Generate()));

@@ -1,3 +1,3 @@
-// The engine is a process-wide singleton (one Engine at a time, static enabled-camera and canvas
-// lists), so test classes that start a HeadlessHost must not run side by side.
+// One engine at a time in a process (Engine.Current, the main-thread context, the log), so test
+// classes that start a HeadlessHost must not run side by side.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -24,6 +24,7 @@ public sealed class BenchDriver : Behaviour
     readonly List<double> appMs = new();
     readonly List<double> frameMs = new();
     double initAt = -1;
+    double launchToInit;
     double started;
     double firstProgress;
     double fullProgress;
@@ -36,7 +37,11 @@ public sealed class BenchDriver : Behaviour
 
     protected override void Awake()
     {
-        MessageBroker.Subscribe(AssetBundleProvider.InitMessage, () => initAt = clock.Elapsed.TotalMilliseconds);
+        MessageBroker.Subscribe(AssetBundleProvider.InitMessage, () =>
+        {
+            initAt = clock.Elapsed.TotalMilliseconds;
+            launchToInit = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        });
         AssetBundleProvider.CreateKept();
     }
 
@@ -46,7 +51,12 @@ public sealed class BenchDriver : Behaviour
         if (downloading) frameMs.Add(now - lastFrame);
         lastFrame = now;
         if (initAt < 0 || downloading) return;
-        if (run == 0 && pause == 0) Lines.Add("startup to ABPInit: " + Ms(initAt) + " ms");
+        if (run == 0 && pause == 0)
+        {
+            Lines.Add("startup to ABPInit: " + Ms(initAt) + " ms");
+            // From the process's start: what the figure above leaves out (runtime, window, host).
+            Lines.Add("launch to ABPInit: " + Ms(launchToInit) + " ms");
+        }
         if (StartupOnly || run >= Runs)
         {
             if (run > 0) Summarise();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Playroom.App.Content;
+using Playroom.App.Shell.Startup;
 using Playroom.Platform.Backend;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
@@ -35,6 +36,8 @@ if (command is not ("download" or "startup"))
 
 var url = Option("--server", "http://127.0.0.1:5085");
 ContentSettings.UseServer(url);
+// As the app does at its start.
+ServerWarmUp.Start();
 ContentSettings.AppVersion = BenchServer.AppVersion;
 EngineLog.EchoToConsole = false;
 BenchDriver.Runs = Number("--runs", 3);

@@ -67,7 +67,7 @@ try
 {
     using var host = new HeadlessHost();
     ContentSettings.UseServer(serverUrl);
-    ContentSettings.PublisherToken = token;
+    PublishingClient.PublisherToken = token;
     var publisher = new Publisher(host, work, platform, appVersion) { MapsFolder = maps };
     var ok = publisher.PublishAll();
     foreach (var line in publisher.Report) Console.WriteLine(line);

@@ -35,7 +35,7 @@ public sealed class Publisher
     public bool PublishAll()
     {
         var ok = true;
-        Run(PhpProvider.AddAppVersion(appVersion, (success, message, _) =>
+        Run(PublishingClient.AddAppVersion(appVersion, (success, message, _) =>
         {
             if (!success && !message.EndsWith("already exist", StringComparison.Ordinal)) { ok = false; Report.Add(message); }
         }));
@@ -66,21 +66,21 @@ public sealed class Publisher
         }
 
         var version = -1;
-        Run(PhpProvider.GetBundleHighestVersion(kind, (_, next) => version = next));
+        Run(PublishingClient.GetBundleHighestVersion(kind, (_, next) => version = next));
         if (version < 0) return Fail($"{kind}: the server gave no next version");
         var name = BundleKinds.PublishedName(kind, version, platform);
         var manifestPath = packPath + PackManifest.Suffix;
         File.WriteAllText(manifestPath, PackManifest.Write(name, kind.ToString(), version, platform, hash, new FileInfo(packPath).Length, content.AssetNames));
 
         string? failure = null;
-        Run(PhpProvider.UploadBundle(packPath, kind, version, platform, false, null, (success, message, _) => { if (!success) failure = message; }));
-        if (failure is null) Run(PhpProvider.UploadBundle(manifestPath, kind, version, platform, true, null, (success, message, _) => { if (!success) failure = message; }));
+        Run(PublishingClient.UploadBundle(packPath, kind, version, platform, false, null, (success, message, _) => { if (!success) failure = message; }));
+        if (failure is null) Run(PublishingClient.UploadBundle(manifestPath, kind, version, platform, true, null, (success, message, _) => { if (!success) failure = message; }));
         if (failure is not null) return Fail($"{kind}: {failure}");
 
         var index = -1;
-        Run(PhpProvider.AddBundleToDataBase(packPath, kind, version, platform, (success, message, i) => { index = i; if (!success) failure = message; }));
+        Run(PublishingClient.AddBundleToDataBase(packPath, kind, version, platform, (success, message, i) => { index = i; if (!success) failure = message; }));
         if (failure is not null || index < 0) return Fail($"{kind}: {failure}");
-        Run(PhpProvider.AssociateBundleWithAppVersion(index, appVersion, (success, message) => { if (!success) failure = message; }));
+        Run(PublishingClient.AssociateBundleWithAppVersion(index, appVersion, (success, message) => { if (!success) failure = message; }));
         if (failure is not null) return Fail($"{kind}: {failure}");
 
         Report.Add($"{kind}: published {name} (index {index}, hash {hash})");

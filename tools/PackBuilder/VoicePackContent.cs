@@ -6,6 +6,7 @@ using Playroom.App.Shell.Voice;
 using Playroom.App.Vr.Spaceship.Objects;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Packs;
+using Playroom.Scenes.Ar;
 using Playroom.Scenes.Ar.Animals;
 using Playroom.Serving.Speech;
 
@@ -14,7 +15,8 @@ namespace Playroom.PackBuilder;
 /// <summary>
 /// A voice pack holds one spoken clip per narrated line, in the language of the pack: the menu's
 /// lines named by their keys, each NatureWorld animal's name and facts named after the animal, and
-/// the ship's instruction slides named by their text keys.
+/// each AR scene's opening narration named after the scene, and the ship's instruction slides named
+/// by their text keys.
 /// </summary>
 public static class VoicePackContent
 {
@@ -43,6 +45,12 @@ public static class VoicePackContent
             if (!facts.TryGetValue(animal.Name, out var entry) || string.IsNullOrWhiteSpace(entry))
                 throw new SpeechException($"{kind}: the animal \"{animal.Name}\" has no facts in data/l10n/{code}/{AnimalNarration.Table}.json");
             yield return (AnimalNarration.ClipName(animal.Name, serbian), AnimalNarration.Spoken(FactText.Parse(entry)));
+        }
+        foreach (var scene in SceneNarration.Scenes)
+        {
+            if (!texts.TryGetValue(scene, out var text) || string.IsNullOrWhiteSpace(text))
+                throw new SpeechException($"{kind}: the scene \"{scene}\" has no narration in data/l10n/{code}/{SceneNarration.Table}.json");
+            yield return (scene, text);
         }
         // The ship's slides are read out as the board shows them, each named by its text key.
         var slides = ReadTable(code, SlideTable.TextTable);

@@ -5,15 +5,17 @@ using Playroom.Scenes.Art.Maps;
 namespace Playroom.PackBuilder;
 
 /// <summary>
-/// Makes the political and the physical world map from the installed geography into a folder
+/// Makes the political and the physical world map and the map of Russia from the installed geography into a folder
 /// (build/maps), for the packs and for the app's menu. The maps are made again only when what they
 /// are made from changed, which a stamp file beside them records.
 /// </summary>
 public static class WorldMapBuild
 {
     public const int Width = 2048, Height = 1024;
+    // The wizard shows the Russia map at 270 x 190; this is four times that.
+    public const int RussiaWidth = 1080, RussiaHeight = 760;
     // Raise when the drawing changes, so maps made by an older builder are made again.
-    const int DrawingVersion = 3;
+    const int DrawingVersion = 4;
     const string StampName = "maps.stamp";
 
     /// <summary>Makes the maps if needed and returns one line that says what they were made from.</summary>
@@ -23,14 +25,17 @@ public static class WorldMapBuild
         if (atlas is null)
             return "maps: world-atlas is not installed (tools/ensure-deps.sh installs it): the app draws its own maps";
         var hasColours = File.Exists(WorldMapSources.EarthColoursPath);
+        var font = CountryLabels.FindFont();
         var stamp = $"world-atlas {WorldMapSources.AtlasVersion(atlas)} {WorldMapSources.CountriesFile}; "
-            + $"earth colours {(hasColours ? new FileInfo(WorldMapSources.EarthColoursPath).Length.ToString() : "none")}; {Width}x{Height}; drawing {DrawingVersion}";
+            + $"earth colours {(hasColours ? new FileInfo(WorldMapSources.EarthColoursPath).Length.ToString() : "none")}; "
+            + $"labels {(font is null ? "none" : $"{font} {new FileInfo(font).Length}")}; {Width}x{Height}; drawing {DrawingVersion}";
         var said = hasColours
             ? "maps: Natural Earth countries (world-atlas) and stellarium-data's earth colours"
             : "maps: Natural Earth countries (world-atlas); stellarium-data is missing, so the physical map's colours are drawn";
+        if (font is null) said += "; DejaVu Sans Bold is missing (fonts-dejavu-core), so the political map has no names";
         var stampPath = Path.Combine(folder, StampName);
         if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp
-            && File.Exists(Path.Combine(folder, WorldMapFiles.PoliticalName)) && File.Exists(Path.Combine(folder, WorldMapFiles.PhysicalName)))
+            && new[] { WorldMapFiles.PoliticalName, WorldMapFiles.PhysicalName, WorldMapFiles.RussiaName }.All(n => File.Exists(Path.Combine(folder, n))))
             return said + " (unchanged)";
 
         Directory.CreateDirectory(folder);
@@ -44,8 +49,18 @@ public static class WorldMapBuild
                 said = $"maps: stellarium-data's earth colours could not be read ({e.Message}), so the physical map's colours are drawn";
             }
         }
-        Write(folder, WorldMapFiles.PoliticalName, PoliticalMap.Paint(topology, Width, Height));
+        TrueTypeFace? face = null;
+        if (font is not null)
+        {
+            try { face = TrueTypeFace.Load(font); }
+            catch (Exception e) when (e is IOException or InvalidDataException)
+            {
+                said += $"; {font} could not be read ({e.Message}), so the political map has no names";
+            }
+        }
+        Write(folder, WorldMapFiles.PoliticalName, PoliticalMap.Paint(topology, Width, Height, face));
         Write(folder, WorldMapFiles.PhysicalName, PhysicalMap.Paint(topology, colours, Width, Height));
+        Write(folder, WorldMapFiles.RussiaName, RussiaMap.Paint(topology, RussiaWidth, RussiaHeight));
         File.WriteAllText(stampPath, stamp);
         return said;
     }

@@ -3,7 +3,7 @@ using Playroom.Platform.Scenes;
 namespace Playroom.App.Broker;
 
 /// <summary>
-/// Every subscription and UI registration of the process. Each change goes through the change
+/// Every subscription and UI registration of one engine. Each change goes through the change
 /// queue, so a callback that subscribes, ends, binds, clears or registers while a pass runs
 /// changes nothing under the walk.
 /// </summary>
@@ -12,6 +12,7 @@ internal sealed class BrokerStore
     readonly EntryTable table = new();
     readonly Dictionary<GroupKey, SubscriptionList> groups = new();
     readonly Dictionary<Type, RegistrationList> registrations = new();
+    readonly HashSet<string> reportedMisses = new(StringComparer.Ordinal);
 
     public ChangeQueue Changes { get; } = new();
 
@@ -38,6 +39,9 @@ internal sealed class BrokerStore
 
     public object? FindEarliest(Type kind, string name) =>
         registrations.TryGetValue(kind, out var list) ? list.FindEarliest(name)?.Element : null;
+
+    /// <summary>True the first time since the last clean-up that <paramref name="field"/> found no element.</summary>
+    public bool FirstMiss(string field) => reportedMisses.Add(field);
 
     public void End(BrokerEntity entity) => Changes.Run(() => EndNow(entity));
 
@@ -91,6 +95,7 @@ internal sealed class BrokerStore
         EndSubscriptionsWhere(s => s.State == SubscribeState.sceneIndex && s.BoundSceneIndex != buildIndex);
         EndSubscriptionsWhere(s => s.State == SubscribeState.sceneName);
         EndAllRegistrations();
+        reportedMisses.Clear();
         Compact();
     }
 
@@ -102,6 +107,7 @@ internal sealed class BrokerStore
             list.Clear();
         }
         EndAllRegistrations();
+        reportedMisses.Clear();
     }
 
     void EndSubscriptionsWhere(Func<Subscription, bool> ends)

@@ -11,7 +11,9 @@ internal sealed class EntryTable
     Entry?[] slots = new Entry?[MinimumCapacity];
     readonly Stack<int> free = new();
     int used;
-    long lastVersion;
+    // One counter for every table of the process: each engine has its own store, and a handle kept
+    // from an engine that has ended must not match an entry of the next one.
+    static long lastVersion;
 
     /// <summary>Entries that hold a slot, including those made during a pass and not yet in a list.</summary>
     public int Count { get; private set; }
@@ -20,7 +22,7 @@ internal sealed class EntryTable
     {
         var slot = free.Count > 0 ? free.Pop() : used++;
         if (slot == slots.Length) Array.Resize(ref slots, slots.Length * 2);
-        var entry = create(new BrokerEntity(slot, ++lastVersion));
+        var entry = create(new BrokerEntity(slot, Interlocked.Increment(ref lastVersion)));
         slots[slot] = entry;
         Count++;
         return entry;

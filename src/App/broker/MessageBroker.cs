@@ -1,9 +1,10 @@
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 
 namespace Playroom.App.Broker;
 
 /// <summary>
-/// The process-wide publish/subscribe broker: string messages keyed by name, typed messages keyed
+/// The app's publish/subscribe broker, one store per engine: string messages keyed by name, typed messages keyed
 /// by their exact payload type (optionally narrowed by a selector). A send runs two passes, plain
 /// callbacks first and then those that take their handle, each from the newest subscription to
 /// the oldest. Main thread only.
@@ -11,7 +12,8 @@ namespace Playroom.App.Broker;
 /// <remarks>Partial so that the UI registry can add its element look-ups beside the broker's own.</remarks>
 public static partial class MessageBroker
 {
-    internal static BrokerStore Store { get; } = new();
+    // The subscriptions and registrations of the running engine: a new engine starts with none.
+    internal static BrokerStore Store => SessionState.Current.Get<BrokerStore>();
 
     public static IMessageSubscriber Subscribe(string binding, Action callback) =>
         Store.Subscribe(GroupKey.For(SubscriptionKind.PlainString), new StringCall(binding), null, callback);
@@ -90,6 +92,9 @@ public static partial class MessageBroker
     /// </summary>
     internal static T? FindRegistration<T>(string name) where T : class =>
         Store.FindEarliest(typeof(T), name) as T;
+
+    /// <summary>Whether this is the first empty look-up of the bound <paramref name="field"/> since the registrations were last dropped.</summary>
+    internal static bool FirstMissSinceCleanUp(string field) => Store.FirstMiss(field);
 
     /// <summary>Subscriptions and registrations alive together; the binding container compares it with its element count.</summary>
     internal static int LiveEntryCount => Store.LiveEntryCount;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Playroom.Platform.Logging;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
@@ -7,8 +8,10 @@ namespace Playroom.App.Broker;
 /// <summary>
 /// Base of the menu screens. When the screen's object wakes, every bound field gets the element
 /// registered under its name in <see cref="RoomBindingTable"/>; a missing element leaves the field
-/// none without a word, and registrations made later are not seen. Subclasses that override
-/// <see cref="Awake"/> call the base first.
+/// none, and registrations made later are not seen. Where app code reads the missing element (it
+/// is one of <see cref="RoomElements"/>) the log says so once per scene, naming the field and the
+/// element; the fields no screen reads stay quiet. Subclasses that override <see cref="Awake"/>
+/// call the base first.
 /// </summary>
 public abstract class MonoBindingRoom : Behaviour
 {
@@ -177,7 +180,19 @@ public abstract class MonoBindingRoom : Behaviour
     {
         var entries = RoomBindingTable.Entries;
         for (var i = 0; i < entries.Count; i++)
-            boundFields[i].SetValue(this, Look(entries[i]));
+        {
+            var element = Look(entries[i]);
+            boundFields[i].SetValue(this, element);
+            if (element is null) ReportMissing(entries[i]);
+        }
+    }
+
+    // Not an error: a scene may lack what its screens never reach. The line is there so that a
+    // renamed or dropped element is found from the log, not from a button that does nothing.
+    void ReportMissing(RoomBinding entry)
+    {
+        if (!RoomElements.IsRead(entry.Kind, entry.Element) || !MessageBroker.FirstMissSinceCleanUp(entry.Field)) return;
+        EngineLog.Log($"{GetType().Name}.{entry.Field}: no {entry.Kind} is registered as \"{entry.Element}\"; the field stays empty");
     }
 
     static object? Look(RoomBinding entry) => entry.Kind switch

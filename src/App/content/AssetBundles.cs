@@ -1,5 +1,6 @@
 using System.Collections;
 using Playroom.App.Broker;
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Packs;
 using Playroom.Platform.Scenes;
@@ -10,29 +11,35 @@ namespace Playroom.App.Content;
 /// <summary>
 /// How the rest of the app reaches the content packs: a queue that downloads one pack at a time
 /// behind the progress panel and says "DownloadFinished" when it has run dry, pack look-ups,
-/// deletes and updates, the packs opened in this process, and loading the scene a pack holds.
+/// deletes and updates, the packs opened in this run, and loading the scene a pack holds.
 /// Main thread only.
 /// </summary>
 public static class AssetBundles
 {
-    public const string NoSpacePopUp = "No Space PopUp";
-    public const string NeedUpdatePopUp = "NeedUpdatePopUp";
-    public const string DownloadFailedPopUp = "DownloadFailed";
+    public const string NoSpacePopUp = RoomElements.CanvasGroups.NoSpacePopUp;
+    public const string NeedUpdatePopUp = RoomElements.CanvasGroups.NeedUpdatePopUp;
+    public const string DownloadFailedPopUp = RoomElements.CanvasGroups.DownloadFailed;
     public const string StopAllAudioMessage = "StopAllAudio";
     /// <summary>The offer to download again a pack that was found damaged on disk.</summary>
-    public const string PackDamagedPopUp = "PackDamagedPopUp";
+    public const string PackDamagedPopUp = RoomElements.CanvasGroups.PackDamagedPopUp;
 
-    static readonly Queue<BundleTypes> bundleQueue = new();
-    static BundleTypes? currentDownloading;
-    static readonly Dictionary<BundleTypes, ContentPack> loadedAssetBundeles = new();
-    static readonly List<BundleTypes> failedDownloads = new();
-    static AssetBundleProvider? assetBundleProvider;
+    // The run's queue and packs live in the engine's session state.
+    static ContentSession Session => SessionState.Current.Get<ContentSession>();
+    static Queue<BundleTypes> bundleQueue => Session.BundleQueue;
+    static BundleTypes? currentDownloading { get => Session.CurrentDownloading; set => Session.CurrentDownloading = value; }
+    static Dictionary<BundleTypes, ContentPack> loadedAssetBundeles => Session.LoadedPacks;
+    static List<BundleTypes> failedDownloads => Session.FailedDownloads;
+    static AssetBundleProvider? assetBundleProvider { get => Session.Provider; set => Session.Provider = value; }
 
     /// <summary>Raised when the queue has ended: after its last success, after a failure, or for an already cached pack.</summary>
-    public static event Action? DownloadFinished;
+    public static event Action? DownloadFinished
+    {
+        add => Session.DownloadFinished += value;
+        remove => Session.DownloadFinished -= value;
+    }
 
     /// <summary>The screens the queue shows; the menu sets its own.</summary>
-    public static IContentUi Ui { get; set; } = new LoggedContentUi();
+    public static IContentUi Ui { get => Session.Ui; set => Session.Ui = value; }
 
     public static bool IsDownloading => currentDownloading is not null;
 
@@ -40,7 +47,7 @@ public static class AssetBundles
     /// The pack last found damaged and dropped, until its offer to download it again has been
     /// answered; a scene without the offer (the hop scene, the quiz) leaves it for the menu.
     /// </summary>
-    public static BundleTypes? BrokenPack { get; private set; }
+    public static BundleTypes? BrokenPack { get => Session.BrokenPack; private set => Session.BrokenPack = value; }
 
     /// <summary>The packs the last failed queue lost: the one that failed, then those it dropped.</summary>
     public static IReadOnlyList<BundleTypes> FailedDownloads => failedDownloads;
@@ -97,7 +104,7 @@ public static class AssetBundles
     }
 
     /// <summary>Free space in MB; a seam so a failing query can be tested.</summary>
-    internal static Func<long> FreeSpaceMb = AppFiles.FreeDiskSpaceMb;
+    internal static Func<long> FreeSpaceMb { get => Session.FreeSpaceMb; set => Session.FreeSpaceMb = value; }
 
     /// <summary>The free space, or none when the system cannot say (the check then lets the pack through).</summary>
     static long? FreeSpaceOrUnknown()
@@ -182,7 +189,7 @@ public static class AssetBundles
 
     static void RaiseDownloadFinished()
     {
-        var handlers = DownloadFinished;
+        var handlers = Session.DownloadFinished;
         if (handlers is null) return;
         foreach (var handler in handlers.GetInvocationList().Cast<Action>())
         {

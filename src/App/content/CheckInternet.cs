@@ -1,3 +1,4 @@
+using Playroom.App.Broker;
 using Playroom.Platform.Logging;
 
 namespace Playroom.App.Content;
@@ -5,7 +6,7 @@ namespace Playroom.App.Content;
 /// <summary>The connectivity check before a download: behind the waiting overlay, with "No Internet PopUp" when it fails.</summary>
 public static class CheckInternet
 {
-    public const string NoInternetPopUp = "No Internet PopUp";
+    public const string NoInternetPopUp = RoomElements.CanvasGroups.NoInternetPopUp;
 
     static AssetBundleProvider? assetBundleProvider;
 

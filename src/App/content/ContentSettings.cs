@@ -41,9 +41,6 @@ public static class ContentSettings
     /// <summary>The reference request's time-out: <see cref="DefaultReferenceTimeout"/> unless a test or a setting says otherwise.</summary>
     public static TimeSpan ReferenceTimeout { get; set; } = DefaultReferenceTimeout;
 
-    /// <summary>Sent with publishing requests only; empty means this client does not publish.</summary>
-    public static string PublisherToken { get; set; } = "";
-
     /// <summary>Points the client and the probe at one server.</summary>
     public static void UseServer(string baseAddress)
     {

@@ -47,4 +47,11 @@ public sealed class AnimationClip
             if (target is not null) track.Apply(target, time);
         }
     }
+
+    /// <summary>As <see cref="Sample(Transform, float)"/>, with the tracks' objects kept from the last time.</summary>
+    internal void Sample(Transform root, float time, TrackTargets targets)
+    {
+        foreach (var track in tracks)
+            if (targets.For(root, track) is { } target) track.Apply(target, time);
+    }
 }

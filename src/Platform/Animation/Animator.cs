@@ -12,6 +12,7 @@ public sealed class Animator : Behaviour
 {
     readonly List<AnimatorSignal> signals = new();
     readonly Dictionary<string, List<Action>> enterCallbacks = new(StringComparer.Ordinal);
+    readonly TrackTargets targets = new();
     AnimatorStateMachine? machine;
     AnimatorController? controller;
 
@@ -23,7 +24,7 @@ public sealed class Animator : Behaviour
             controller = value;
             machine = value is null ? null : new AnimatorStateMachine(value);
             // A state left mid-step still ends in its last pose (a door left open stays open).
-            if (machine is not null) machine.StateLeaving += (state, time) => state.Clip?.Sample(Transform, time);
+            if (machine is not null) machine.StateLeaving += (state, time) => state.Clip?.Sample(Transform, time, targets);
         }
     }
 
@@ -74,7 +75,7 @@ public sealed class Animator : Behaviour
         Dispatch();
     }
 
-    void Pose() => machine?.CurrentState?.Clip?.Sample(Transform, machine.ClipTime);
+    void Pose() => machine?.CurrentState?.Clip?.Sample(Transform, machine.ClipTime, targets);
 
     void Dispatch()
     {

@@ -67,6 +67,7 @@ public sealed class DesktopHost
             var last = watch.Elapsed.TotalSeconds;
             var lastDelta = 1f / fps;
             var shotTaken = false;
+            IInputFeed feed = script is null ? new WindowInput() : script;
             while (true)
             {
                 if (Raylib.WindowShouldClose() || AppSettings.QuitRequested || (script?.QuitRequested ?? false)) break;
@@ -82,17 +83,14 @@ public sealed class DesktopHost
 
                 engine.ScreenWidth = Raylib.GetScreenWidth();
                 engine.ScreenHeight = Raylib.GetScreenHeight();
-                engine.Input.BeginFrame();
-                if (script is null) WindowInput.Feed(engine.Input);
-                else script.Apply(engine.Input, engine.Clock.Time + lastDelta);
+                var start = Stopwatch.GetTimestamp();
+                engine.Frame(lastDelta, feed);
                 if (script is { MeasureRequested: true })
                 {
+                    // The frame the measure event played in is the first one measured.
                     script.MeasureRequested = false;
                     stats.Restart();
                 }
-
-                var start = Stopwatch.GetTimestamp();
-                engine.Frame(lastDelta);
                 // The work part (update, drawing and the swap, without the wait for the frame cap) says
                 // how much headroom is left; the frame interval is what a player feels.
                 var workMs = Stopwatch.GetElapsedTime(start, renderer.DrawnAtTimestamp).TotalMilliseconds;

@@ -4,7 +4,7 @@ using Playroom.Platform.Input;
 namespace Playroom.Platform.Backend;
 
 /// <summary>Copies the window's keyboard and mouse into the frame's input state.</summary>
-internal static class WindowInput
+internal sealed class WindowInput : IInputFeed
 {
     static readonly (Key key, KeyboardKey rl)[] Keys = BuildKeys();
 
@@ -30,7 +30,7 @@ internal static class WindowInput
         return list.ToArray();
     }
 
-    public static void Feed(InputState s)
+    public void Feed(InputState s, double now)
     {
         s.SetMousePosition(Raylib.GetMousePosition());
         s.SetButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));

@@ -1,5 +1,6 @@
 using Playroom.Platform.Input;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Rendering;
 using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Storage;
@@ -37,6 +38,10 @@ public sealed class Engine : IDisposable
     /// <summary>Whether the store's saves work, and when a failing one is tried again.</summary>
     public SaveSchedule Saving { get; } = new();
     public IRenderer? Renderer { get; set; }
+    /// <summary>The enabled cameras, renderers, blurs, canvases and world panels this engine draws.</summary>
+    public DrawLists DrawLists { get; } = new();
+    /// <summary>What this run remembers between scenes; a new engine starts with none of it.</summary>
+    public SessionState Session { get; } = new();
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public string DataDirectory { get; }
@@ -89,9 +94,16 @@ public sealed class Engine : IDisposable
         return made;
     }
 
-    /// <summary>One frame: scene switch, starts, updates, routines, async continuations, services, late updates, drawing, end of frame, destroys.</summary>
-    public void Frame(float deltaSeconds)
+    /// <summary>
+    /// One frame, the same on every host: the frame's input begins (what lasts one frame is cleared)
+    /// and <paramref name="feed"/> writes this frame's events; then the scene switch, starts, updates,
+    /// routines, async continuations, services, late updates, drawing, end of frame and destroys.
+    /// With no feed the frame sees no new input (held buttons and keys stay held).
+    /// </summary>
+    public void Frame(float deltaSeconds, IInputFeed? feed = null)
     {
+        Input.BeginFrame();
+        feed?.Feed(Input, Clock.Time + deltaSeconds);
         Clock.Advance(deltaSeconds);
         SceneSystem.Advance();
         RunPendingStarts();

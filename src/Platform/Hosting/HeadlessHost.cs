@@ -1,10 +1,13 @@
+using Playroom.Platform.Input;
 using Playroom.Platform.Scenes;
 
 namespace Playroom.Platform.Hosting;
 
 /// <summary>
 /// Runs the engine with no window on a clock stepped by hand. Tests build one per case, register
-/// their scenes, and step frames; the app cannot tell it from the desktop host.
+/// their scenes, and step frames; the app cannot tell it from the desktop host. Input is queued
+/// (<see cref="Queue"/>) and written into the next frame as the window's would be: after the
+/// frame's input has begun, so what lasts one frame is seen in that frame only.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -13,6 +16,7 @@ public sealed class HeadlessHost : IDisposable
     public Engine Engine { get; }
     public string DataDirectory { get; }
     readonly bool ownsDataDirectory;
+    readonly QueuedInput queued = new();
 
     public HeadlessHost(string? dataDirectory = null, int width = 1280, int height = 720, string? shippedDirectory = null)
     {
@@ -31,18 +35,22 @@ public sealed class HeadlessHost : IDisposable
 
     public SceneSystem Scenes => Engine.SceneSystem;
 
-    public void Step(float delta = DefaultFrame) => Engine.Frame(delta);
+    /// <summary>Hands <paramref name="change"/> to the next frame's input (a press, a move, a key, typed text).</summary>
+    public void Queue(Action<InputState> change) => queued.Add(change);
+
+    /// <summary>One frame with whatever input was queued for it.</summary>
+    public void Step(float delta = DefaultFrame) => Engine.Frame(delta, queued);
 
     public void StepFrames(int frames, float delta = DefaultFrame)
     {
-        for (var i = 0; i < frames; i++) Engine.Frame(delta);
+        for (var i = 0; i < frames; i++) Step(delta);
     }
 
     /// <summary>Steps whole frames until at least <paramref name="seconds"/> of clock time have passed.</summary>
     public void StepSeconds(double seconds, float delta = DefaultFrame)
     {
         var until = Engine.Clock.Time + seconds - 1e-9;
-        while (Engine.Clock.Time < until) Engine.Frame(delta);
+        while (Engine.Clock.Time < until) Step(delta);
     }
 
     /// <summary>
@@ -56,7 +64,7 @@ public sealed class HeadlessHost : IDisposable
         while (!condition())
         {
             if (watch.Elapsed.TotalSeconds > realTimeoutSeconds) return false;
-            Engine.Frame(delta);
+            Step(delta);
             if (Engine.MainThread.PendingCount == 0) Thread.Sleep(1);
         }
         return true;

@@ -6,7 +6,7 @@ namespace Playroom.Platform.Input;
 /// Plays an input script into the frame's input. A button or key changes at most once per frame, so a
 /// click's release lands on the frame after its press, as a real mouse's would.
 /// </summary>
-public sealed class ScriptPlayer
+public sealed class ScriptPlayer : IInputFeed
 {
     readonly Queue<ScriptEvent> waiting;
     readonly Queue<Action<InputState>> nextFrame = new();
@@ -20,8 +20,8 @@ public sealed class ScriptPlayer
     public bool MeasureRequested { get; set; }
     public bool IsFinished => waiting.Count == 0 && nextFrame.Count == 0 && drag is null;
 
-    /// <summary>Feeds what is due at <paramref name="now"/> seconds; call once per frame after <see cref="InputState.BeginFrame"/>.</summary>
-    public void Apply(InputState s, double now)
+    /// <summary>Feeds what is due at <paramref name="now"/> seconds; the engine calls it once a frame, after the frame's input has begun.</summary>
+    public void Feed(InputState s, double now)
     {
         var deferred = nextFrame.Count;
         for (var i = 0; i < deferred; i++) nextFrame.Dequeue()(s);

@@ -9,8 +9,6 @@ namespace Playroom.Platform.Rendering;
 /// </summary>
 public sealed class BackgroundBlur : Behaviour
 {
-    static readonly List<BackgroundBlur> enabled = new();
-
     /// <summary>The strength at which the menu's panels show the room behind them.</summary>
     public const float MenuStrength = 32f;
 
@@ -32,11 +30,11 @@ public sealed class BackgroundBlur : Behaviour
         get
         {
             var strongest = 0f;
-            foreach (var b in enabled) strongest = Math.Max(strongest, b.EffectiveStrength);
+            foreach (var b in DrawLists.Current.Blurs) strongest = Math.Max(strongest, b.EffectiveStrength);
             return strongest;
         }
     }
 
-    protected internal override void OnEnable() => enabled.Add(this);
-    protected internal override void OnDisable() => enabled.Remove(this);
+    protected internal override void OnEnable() => Hosting.Engine.Current.DrawLists.Blurs.Add(this);
+    protected internal override void OnDisable() => Hosting.Engine.Current.DrawLists.Blurs.Remove(this);
 }

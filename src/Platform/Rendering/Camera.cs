@@ -8,8 +8,6 @@ namespace Playroom.Platform.Rendering;
 /// <summary>A perspective camera looking along its object's forward (-Z). Cameras draw in ascending depth.</summary>
 public sealed class Camera : Behaviour
 {
-    static readonly List<Camera> enabled = new();
-
     public float FieldOfView { get; set; } = 60f;
     public float NearClip { get; set; } = 0.1f;
     public float FarClip { get; set; } = 1000f;
@@ -23,20 +21,21 @@ public sealed class Camera : Behaviour
     /// <summary>Draws into this texture instead of the window when set.</summary>
     public RenderTarget? Target { get; set; }
 
-    public static IReadOnlyList<Camera> AllEnabled => enabled;
+    public static IReadOnlyList<Camera> AllEnabled => DrawLists.Current.Cameras;
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? Main
     {
         get
         {
+            var enabled = DrawLists.Current.Cameras;
             foreach (var c in enabled) if (c.SceneObject.Tag == "MainCamera") return c;
             return enabled.Count > 0 ? enabled[0] : null;
         }
     }
 
-    protected internal override void OnEnable() => enabled.Add(this);
-    protected internal override void OnDisable() => enabled.Remove(this);
+    protected internal override void OnEnable() => Engine.Current.DrawLists.Cameras.Add(this);
+    protected internal override void OnDisable() => Engine.Current.DrawLists.Cameras.Remove(this);
 
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 

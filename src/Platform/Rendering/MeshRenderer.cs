@@ -5,15 +5,13 @@ namespace Playroom.Platform.Rendering;
 /// <summary>Draws a mesh with a material at its object's transform.</summary>
 public sealed class MeshRenderer : Behaviour
 {
-    static readonly List<MeshRenderer> enabled = new();
-
     public Mesh? Mesh { get; set; }
     public Material Material { get; set; } = new();
 
-    public static IReadOnlyList<MeshRenderer> AllEnabled => enabled;
+    public static IReadOnlyList<MeshRenderer> AllEnabled => DrawLists.Current.MeshRenderers;
 
-    protected internal override void OnEnable() => enabled.Add(this);
-    protected internal override void OnDisable() => enabled.Remove(this);
+    protected internal override void OnEnable() => Hosting.Engine.Current.DrawLists.MeshRenderers.Add(this);
+    protected internal override void OnDisable() => Hosting.Engine.Current.DrawLists.MeshRenderers.Remove(this);
 
     /// <summary>Adds a renderer with a generated mesh and a plain colour to <paramref name="o"/>.</summary>
     public static MeshRenderer Attach(SceneObject o, Mesh mesh, Material material)

@@ -1,22 +1,34 @@
 using System.Numerics;
+using Playroom.Platform.Hosting;
 
 namespace Playroom.Platform.Rendering;
 
-/// <summary>Scene-wide lighting: one directional sun and an ambient term; scenes set these when they build.</summary>
+/// <summary>
+/// Scene-wide lighting: one directional sun and an ambient term; scenes set these when they build.
+/// The values are the running engine's (<see cref="SceneLighting"/>), so a new engine starts lit by the defaults.
+/// </summary>
 public static class RenderSettings
 {
-    public static Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f));
-    public static Color SunColor { get; set; } = new(1f, 0.97f, 0.9f);
-    public static Color Ambient { get; set; } = new(0.42f, 0.44f, 0.5f);
-    public static Texture? Sky { get; set; }
-    public static float SkyExposure { get; set; } = 1f;
+    static readonly SceneLighting Defaults = new();
 
+    // Reads with no engine running see the defaults; a write needs an engine to keep it.
+    static SceneLighting Read => Engine.IsRunning ? Lighting : Defaults;
+    static SceneLighting Lighting => Engine.Current.Session.Get<SceneLighting>();
+
+    public static Vector3 SunDirection { get => Read.SunDirection; set => Lighting.SunDirection = value; }
+    public static Color SunColor { get => Read.SunColor; set => Lighting.SunColor = value; }
+    public static Color Ambient { get => Read.Ambient; set => Lighting.Ambient = value; }
+    public static Texture? Sky { get => Read.Sky; set => Lighting.Sky = value; }
+    public static float SkyExposure { get => Read.SkyExposure; set => Lighting.SkyExposure = value; }
+
+    /// <summary>Back to the defaults, for a scene that builds its lighting from scratch.</summary>
     public static void Reset()
     {
-        SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f));
-        SunColor = new Color(1f, 0.97f, 0.9f);
-        Ambient = new Color(0.42f, 0.44f, 0.5f);
-        Sky = null;
-        SkyExposure = 1f;
+        var fresh = new SceneLighting();
+        SunDirection = fresh.SunDirection;
+        SunColor = fresh.SunColor;
+        Ambient = fresh.Ambient;
+        Sky = fresh.Sky;
+        SkyExposure = fresh.SkyExposure;
     }
 }

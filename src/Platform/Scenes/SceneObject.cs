@@ -11,7 +11,19 @@ public sealed class SceneObject
     readonly List<Component> components = new();
     bool activeSelf = true;
 
-    public string Name { get; set; }
+    string name;
+
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (name == value) return;
+            name = value;
+            // Paths through this object now lead elsewhere.
+            Transform.Parent?.TreeChanged();
+        }
+    }
     public Transform Transform { get; }
     public int Layer { get; set; }
     public string Tag { get; set; } = "";
@@ -24,7 +36,7 @@ public sealed class SceneObject
 
     public SceneObject(string name, Transform? transform = null, SceneObject? parent = null)
     {
-        Name = name;
+        this.name = name;
         Transform = transform ?? new Transform();
         Transform.Bind(this);
         if (parent is not null)

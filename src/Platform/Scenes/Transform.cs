@@ -188,11 +188,23 @@ public class Transform : Component
 
     static float Div(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
+    /// <summary>
+    /// Changes whenever the tree below this transform changes shape: a child added, removed, moved
+    /// among its siblings or renamed, at any depth. What caches paths under it compares this.
+    /// </summary>
+    public int TreeVersion { get; private set; }
+
+    internal void TreeChanged()
+    {
+        for (var t = this; t is not null; t = t.Parent) t.TreeVersion++;
+    }
+
     internal void SetParentInternal(Transform parent)
     {
         Parent = parent;
         MarkWorldDirty();
         parent.children.Add(this);
+        parent.TreeChanged();
         parent.ChildrenChanged();
     }
 
@@ -203,6 +215,7 @@ public class Transform : Component
         p.children.Remove(this);
         Parent = null;
         MarkWorldDirty();
+        p.TreeChanged();
         p.ChildrenChanged();
     }
 
@@ -214,6 +227,7 @@ public class Transform : Component
         var list = Parent.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent.TreeChanged();
         Parent.ChildrenChanged();
     }
 

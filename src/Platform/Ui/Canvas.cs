@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playroom.Platform.Hosting;
+using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 
 namespace Playroom.Platform.Ui;
@@ -11,8 +12,6 @@ namespace Playroom.Platform.Ui;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    static readonly List<Canvas> enabled = new();
-
     Vector2 scaledFor;
     float cachedScale = 1f;
     Vector2 cachedReference;
@@ -63,7 +62,7 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    public static IReadOnlyList<Canvas> AllEnabled => enabled;
+    public static IReadOnlyList<Canvas> AllEnabled => DrawLists.Current.Canvases;
 
     public static float ScaleFor(Vector2 screen, Vector2 reference, float match)
     {
@@ -105,7 +104,7 @@ public sealed class Canvas : Behaviour
     public static void CollectDrawOrder(List<Canvas> into, CanvasRenderMode mode)
     {
         into.Clear();
-        foreach (var c in enabled)
+        foreach (var c in DrawLists.Current.Canvases)
         {
             if (!c.IsRoot || !c.IsActiveAndEnabled || c.Transform is not RectTransform || c.RenderMode != mode) continue;
             if (mode == CanvasRenderMode.CameraView && c.Camera is not { IsActiveAndEnabled: true }) continue;
@@ -119,14 +118,14 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
-        enabled.Add(this);
+        Engine.Current.DrawLists.Canvases.Add(this);
         // The updater first: it lays out what the event system then hit-tests in the same tick.
         _ = CanvasUpdater.Current;
         _ = EventSystem.Current;
         CanvasUpdater.MarkDirty();
     }
 
-    protected internal override void OnDisable() => enabled.Remove(this);
+    protected internal override void OnDisable() => Engine.Current.DrawLists.Canvases.Remove(this);
 
     /// <summary>A root canvas is a rectangle of the screen's size at the origin; children anchor inside it.</summary>
     internal void FitToScreen()

@@ -12,7 +12,7 @@ namespace Playroom.Platform.Ui;
 /// </summary>
 public sealed class CanvasUpdater : IFrameService
 {
-    static bool dirty = true;
+    bool dirty = true;
 
     readonly List<Entry> controllers = new();
     readonly List<Entry> work = new();
@@ -53,7 +53,11 @@ public sealed class CanvasUpdater : IFrameService
         if (Engine.IsRunning) Current.Refresh(true);
     }
 
-    internal static void MarkDirty() => dirty = true;
+    /// <summary>Something the layout reads has changed: the next hit-test or drawing lays out first.</summary>
+    internal static void MarkDirty()
+    {
+        if (Engine.IsRunning) Current.dirty = true;
+    }
 
     public void Tick(FrameClock clock) => Refresh(true);
 

@@ -11,8 +11,6 @@ namespace Playroom.Platform.Ui;
 /// </summary>
 public sealed class WorldCanvasPanel : Behaviour
 {
-    static readonly List<WorldCanvasPanel> enabled = new();
-
     public Canvas? Canvas { get; set; }
     /// <summary>Width and height in world units.</summary>
     public Vector2 Size { get; set; } = new(1, 0.75f);
@@ -21,10 +19,10 @@ public sealed class WorldCanvasPanel : Behaviour
     /// <summary>Multiplies the picture's colours (its alpha fades the panel).</summary>
     public Color Tint { get; set; } = Color.White;
 
-    public static IReadOnlyList<WorldCanvasPanel> AllEnabled => enabled;
+    public static IReadOnlyList<WorldCanvasPanel> AllEnabled => DrawLists.Current.WorldPanels;
 
-    protected internal override void OnEnable() => enabled.Add(this);
-    protected internal override void OnDisable() => enabled.Remove(this);
+    protected internal override void OnEnable() => Hosting.Engine.Current.DrawLists.WorldPanels.Add(this);
+    protected internal override void OnDisable() => Hosting.Engine.Current.DrawLists.WorldPanels.Remove(this);
 
     protected internal override void LateUpdate()
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Playroom.App.Ar.Quiz;
 using Playroom.App.Content;
+using Playroom.App.Shell;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Rendering;
@@ -19,16 +21,33 @@ namespace Playroom.Scenes.Boot;
 /// </summary>
 public static class BootScene
 {
-    public const string Name = "ObbExtarct";
+    public const string Name = SceneNames.Boot;
 
     static int paintingAhead;
 
+    /// <summary>
+    /// Paints the overlays' pictures and then the wizard's, off the main thread, once a process. The
+    /// program calls it before it opens the window, which takes a few hundred milliseconds of its
+    /// own; the boot scene calls it too, for hosts that have no such start. Whatever the boot and
+    /// the menu ask for before it is done they paint themselves (or wait for the picture in hand).
+    /// </summary>
+    public static void PaintAhead()
+    {
+        if (Interlocked.Exchange(ref paintingAhead, 1) != 0) return;
+        new Thread(() =>
+        {
+            _ = OverlayPictures.Backdrop;
+            _ = OverlayPictures.Earth;
+            _ = OverlayPictures.Moon;
+            Room.ProductWizardArt.PaintAhead();
+        }) { IsBackground = true, Name = "Menu pictures" }.Start();
+    }
+
     public static void Build(Scene scene)
     {
-        // The boot screen waits over a second anyway: the wizard's pictures are painted meanwhile,
-        // off the main thread, so building the menu after it does not stall on them. Once a process.
-        if (Interlocked.Exchange(ref paintingAhead, 1) == 0)
-            new Thread(Room.ProductWizardArt.PaintAhead) { IsBackground = true, Name = "Menu pictures" }.Start();
+        // The boot screen waits over a second anyway: the pictures are painted meanwhile, so building
+        // the overlays and the menu does not stall on them.
+        PaintAhead();
         var camera = SceneObject.Create("Main Camera");
         camera.Tag = "MainCamera";
         var cam = camera.AddComponent<Camera>();

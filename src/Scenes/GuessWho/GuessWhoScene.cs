@@ -1,4 +1,5 @@
 using Playroom.App.Ar.Quiz;
+using Playroom.App.Shell;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
@@ -14,7 +15,7 @@ namespace Playroom.Scenes.GuessWho;
 /// </summary>
 public static class GuessWhoScene
 {
-    public const string Name = GuesWhoManager.SceneName;
+    public const string Name = SceneNames.Quiz;
 
     public static void Build(Scene scene)
     {

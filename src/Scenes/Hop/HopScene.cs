@@ -1,5 +1,5 @@
 using System.Numerics;
-using Playroom.App.Shell.Startup;
+using Playroom.App.Shell;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -14,7 +14,7 @@ namespace Playroom.Scenes.Hop;
 /// </summary>
 public static class HopScene
 {
-    public const string Name = SceneUnloadResControl.HopScene;
+    public const string Name = SceneNames.Hop;
     static readonly Color Night = Color.FromHex("#070B24");
 
     public static void Build(Scene scene)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Navigation;
-using Playroom.App.Shell.Startup;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;

@@ -1,3 +1,4 @@
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
 using System.Numerics;
 using Playroom.App.Broker;
@@ -23,7 +24,7 @@ public static class LaunchPopUps
     public const float HelpWidth = 1100f;
     public const float RowHeight = ProductHelpLayout.RowHeight;
     // The menu's main panel, named with its trailing blank as the bindings know it.
-    const string MainPanelName = "Main Menu Panel ";
+    const string MainPanelName = RoomElements.CanvasGroups.MainMenuPanel;
 
     static readonly Vector2 DownloadSize = new(1100, 620);
     static readonly Vector2 VRSize = new(1200, 680);
@@ -39,19 +40,19 @@ public static class LaunchPopUps
 
     static void DownloadPopUp(SceneObject canvas)
     {
-        var card = Card(canvas, "DownloadBundlePopUp", DownloadSize, "DownloadTitle", "DownloadText");
+        var card = Card(canvas, RoomElements.CanvasGroups.DownloadBundlePopUp, DownloadSize, "DownloadTitle", "DownloadText");
         var download = BottomButton(card, "DownloadBundleButtonPopUp", "DownloadButton", MenuWidgets.Mint);
-        download.SceneObject.AddComponent<App.Shell.Startup.DownloadPopUp>();
+        download.SceneObject.AddComponent<App.Shell.Launch.DownloadPopUp>();
         download.SceneObject.AddComponent<ClosePopUp>();
     }
 
     static void VRWarningPopUp(SceneObject canvas)
     {
-        var card = Card(canvas, "VR Warning PopUp", VRSize, "VRTitle", "VRText");
+        var card = Card(canvas, RoomElements.CanvasGroups.VRWarningPopUp, VRSize, "VRTitle", "VRText");
         var text = card.Transform.Find("Text")!.SceneObject;
         text.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(VRSize.X - 160, 300));
         // No close on the start button: the launcher replaces its listeners, and the loading overlay covers the popup anyway.
-        BottomButton(card, "StartVRButton", "VRStart", MenuWidgets.Violet);
+        BottomButton(card, RoomElements.Buttons.StartVRButton, "VRStart", MenuWidgets.Violet);
     }
 
     /// <summary>
@@ -60,7 +61,7 @@ public static class LaunchPopUps
     /// </summary>
     static void ProductHelp(SceneObject canvas)
     {
-        var o = UiObjects.Create("ARProductHelpPopUp", canvas);
+        var o = UiObjects.Create(RoomElements.CanvasGroups.ARProductHelpPopUp, canvas);
         var most = ProductHelpLayout.Height(App.Shell.Products.ProductType.Map, Enum.GetValues<App.Shell.Products.MapType>().Length);
         o.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HelpWidth, most));
         o.AddComponent<CanvasGroup>();
@@ -84,7 +85,7 @@ public static class LaunchPopUps
         layout.ChildForceExpandHeight = false;
         rows.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
 
-        var start = BottomButton(card, "ProductHelpStartARButton", "HelpStart", MenuWidgets.Mint);
+        var start = BottomButton(card, RoomElements.Buttons.ProductHelpStartARButton, "HelpStart", MenuWidgets.Mint);
         start.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 40), ButtonSize, new Vector2(0.5f, 0));
         MenuWidgets.CloseButton(card, "Close Button");
 
@@ -128,7 +129,7 @@ public static class LaunchPopUps
     {
         var scripts = UiObjects.Create(ScriptsName, canvas);
         scripts.AddComponent<HistorySweep>();
-        var sections = canvas.Transform.Find(MainPanelName)?.Find("Sections Button")?.SceneObject.GetComponent<Button>();
+        var sections = canvas.Transform.Find(MainPanelName)?.Find(RoomElements.Buttons.SectionsButton)?.SceneObject.GetComponent<Button>();
         var games = scripts.AddComponent<EnableMinigameStateMenu>();
         games.ButSelectMenu = sections;
         games.ButSelectMinigames = Section(canvas, CardsMenuData.GamesSection);

@@ -16,7 +16,7 @@ namespace Playroom.Scenes.Room;
 /// </summary>
 public static class MainMenuCanvas
 {
-    public const string Name = "Main Menu Canvas";
+    public const string Name = RoomElements.SceneObjects.MainMenuCanvas;
 
     /// <summary>Built in slices, a frame each, so the loading overlay keeps moving while the menu is made.</summary>
     public static IEnumerable BuildInSlices()
@@ -35,14 +35,14 @@ public static class MainMenuCanvas
         CardsMenu.Build(canvas);
         RoundMask(canvas);
         yield return null;
-        var settings = MenuWidgets.Window(canvas, "Settings Menu Panel", "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
+        var settings = MenuWidgets.Window(canvas, RoomElements.CanvasGroups.SettingsMenuPanel, "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
         SoundLevels.AddTo(settings);
         // Leaving the window by its back button ends the grown-ups' visit; the wizard asks.
         settings.SceneObject.Transform.Find("Settings Back Button")?.SceneObject.GetComponent<Button>()?
             .OnClick.AddPersistentListener(() => MainMenu.Instance?.SetVarSettings(false));
         ProductWizard.AddProductsTab(settings);
         var settingsMenu = SettingsWindow.Build(settings);
-        var shop = MenuWidgets.Window(canvas, "Shop Menu Panel", "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
+        var shop = MenuWidgets.Window(canvas, RoomElements.CanvasGroups.ShopMenuPanel, "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
         ShopCards.Build(shop);
         yield return null;
         StartMenu.Build(canvas);
@@ -64,7 +64,7 @@ public static class MainMenuCanvas
     /// <summary>A soft light band along the bottom that the menu buttons stand on.</summary>
     static CanvasGroup MenuBackground(SceneObject canvas)
     {
-        var o = UiObjects.Create("Menu Background", canvas);
+        var o = UiObjects.Create(RoomElements.CanvasGroups.MenuBackground, canvas);
         ((RectTransform)o.Transform).Stretch();
         var group = o.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
@@ -89,7 +89,7 @@ public static class MainMenuCanvas
     /// </summary>
     static (CanvasGroup Panel, CanvasGroup Headline) MainMenuPanel(SceneObject canvas)
     {
-        var o = UiObjects.Create("Main Menu Panel ", canvas);
+        var o = UiObjects.Create(RoomElements.CanvasGroups.MainMenuPanel, canvas);
         ((RectTransform)o.Transform).Stretch();
         var group = o.AddComponent<CanvasGroup>();
         o.AddComponent<BindingCanvasGroup>();
@@ -109,8 +109,8 @@ public static class MainMenuCanvas
         var greeting = MenuWidgets.Text(ribbon, "Greeting", "MenuGreeting", 60, MenuWidgets.Ink, TextStyle.Bold);
         ((RectTransform)greeting.Transform).Stretch(new Vector2(60, 10), new Vector2(-60, -10));
 
-        MenuButton(o, "Settings Menu Button", "SettingsButton", MenuWidgets.Violet, new Vector2(0, 0), new Vector2(70, 60));
-        MenuButton(o, "Shop Button", "ShopButton", MenuWidgets.Orange, new Vector2(1, 0), new Vector2(-70, 60));
+        MenuButton(o, RoomElements.Buttons.SettingsMenuButton, "SettingsButton", MenuWidgets.Violet, new Vector2(0, 0), new Vector2(70, 60));
+        MenuButton(o, RoomElements.Buttons.ShopButton, "ShopButton", MenuWidgets.Orange, new Vector2(1, 0), new Vector2(-70, 60));
         return (group, headlineGroup);
     }
 
@@ -125,7 +125,7 @@ public static class MainMenuCanvas
     /// <summary>The circle windows grow out of: no size at rest, so it shows nothing until a window opens in it.</summary>
     static void RoundMask(SceneObject canvas)
     {
-        var o = UiObjects.Create("RoundMask", canvas);
+        var o = UiObjects.Create(RoomElements.SceneObjects.RoundMask, canvas);
         o.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         o.AddComponent<CircleMask>();
         o.AddComponent<BindingSceneObject>();
@@ -134,7 +134,7 @@ public static class MainMenuCanvas
     /// <summary>The dark veil behind popups; the popup animation fades it in to half and back out.</summary>
     static void PopUpBackground(SceneObject canvas)
     {
-        var o = UiObjects.Create("PopUpBackground", canvas);
+        var o = UiObjects.Create(RoomElements.Images.PopUpBackground, canvas);
         ((RectTransform)o.Transform).Stretch();
         var image = o.AddComponent<Image>();
         image.Color = Color.Black.WithAlpha(0f);

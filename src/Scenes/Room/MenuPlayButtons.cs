@@ -20,23 +20,23 @@ public static class MenuPlayButtons
     public static void AddTo(CanvasGroup mainPanel)
     {
         var panel = mainPanel.SceneObject;
-        var shop = panel.Transform.Find("Shop Button")!.SceneObject;
+        var shop = panel.Transform.Find(RoomElements.Buttons.ShopButton)!.SceneObject;
 
-        var shopGlow = Sparkle(panel, "Sparkle Background Shop", new Vector2(1, 0), new Vector2(-290, 140), new Vector2(640, 400), MenuWidgets.Orange);
+        var shopGlow = Sparkle(panel, RoomElements.Images.SparkleBackgroundShop, new Vector2(1, 0), new Vector2(-290, 140), new Vector2(640, 400), MenuWidgets.Orange);
         shopGlow.Transform.SetSiblingIndex(shop.Transform.GetSiblingIndex());
         shop.AddComponent<ButtonPulse>();
 
-        Sparkle(panel, "Sparkle Background Play", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(820, 460), MenuWidgets.Mint);
-        var play = Button(panel, "Play Music Button", "PlayButton", MenuWidgets.Mint, new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(560, 190), 80);
+        Sparkle(panel, RoomElements.Images.SparkleBackgroundPlay, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(820, 460), MenuWidgets.Mint);
+        var play = Button(panel, RoomElements.Buttons.PlayMusicButton, "PlayButton", MenuWidgets.Mint, new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(560, 190), 80);
         play.SceneObject.AddComponent<ButtonPulse>();
         // The play button starts the kids' talk (their KidTalkAudio listens to it); the sections button opens the cards.
         TalkButtonIcons.AddTo(play, panel);
 
-        Button(panel, "Journal Button", "JournalButton", MenuWidgets.Coral, new Vector2(0, 0), new Vector2(70, 250), new Vector2(360, 120), 48);
-        Button(panel, "Sections Button", "SectionsButton", MenuWidgets.Violet, new Vector2(1, 0), new Vector2(-70, 250), new Vector2(360, 120), 48);
+        Button(panel, RoomElements.Buttons.JournalButton, "JournalButton", MenuWidgets.Coral, new Vector2(0, 0), new Vector2(70, 250), new Vector2(360, 120), 48);
+        Button(panel, RoomElements.Buttons.SectionsButton, "SectionsButton", MenuWidgets.Violet, new Vector2(1, 0), new Vector2(-70, 250), new Vector2(360, 120), 48);
 
         // The four corner buttons read as one set: their captions shrink together, each from its own size.
-        var corners = new[] { "Settings Menu Button", "Shop Button", "Journal Button", "Sections Button" };
+        var corners = new[] { RoomElements.Buttons.SettingsMenuButton, RoomElements.Buttons.ShopButton, RoomElements.Buttons.JournalButton, RoomElements.Buttons.SectionsButton };
         panel.AddComponent<TextResizer>().buttonText.AddRange(
             corners.Select(n => panel.Transform.Find(n)!.SceneObject.GetComponentInChildren<Label>(true)!));
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Playroom.App.Broker;
-using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Navigation;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Rendering;
@@ -23,6 +23,7 @@ public static class PackDialogs
 
     static readonly Vector2 RequiredSize = new(1100, 620);
     const float Width = 1100f;
+    const string CloseButtonName = "Close Button";
 
     public static void Build(SceneObject canvas)
     {
@@ -34,13 +35,17 @@ public static class PackDialogs
 
     static void RequiredPopUp(SceneObject canvas, SceneObject scripts)
     {
-        var popUp = Card(canvas, "RequiredBundlesPopUp", RequiredSize, "RequiredTitle");
+        var popUp = Card(canvas, RoomElements.CanvasGroups.RequiredBundlesPopUp, RequiredSize, "RequiredTitle");
         var text = SetupTexts.Text(popUp, "Text", Table, "RequiredText", 52, MenuWidgets.Ink);
         text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(RequiredSize.X - 160, 220));
-        var download = SetupTexts.Button(popUp, "DownloadRequiredBundleButtonPopUp", Table, "RequiredDownload", MenuWidgets.Mint, new Vector2(480, 140), 54);
+        var download = SetupTexts.Button(popUp, RoomElements.Buttons.DownloadRequiredBundleButtonPopUp, Table, "RequiredDownload", MenuWidgets.Mint, new Vector2(480, 140), 54);
         download.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(480, 140), new Vector2(0.5f, 0));
         download.SceneObject.AddComponent<BindingButton>();
         download.SceneObject.AddComponent<ClosePopUp>();
+        // Closing the popup is the child's "not now": the start-up stops waiting for the packs
+        // and goes on to the update check instead of waiting behind a closed popup for good.
+        var skip = popUp.Transform.Find(CloseButtonName)!.SceneObject.AddComponent<BindingButton>();
+        skip.bindingName = RoomElements.Buttons.SkipRequiredBundleButtonPopUp;
 
         var script = scripts.AddComponent<RequierdBundlePopUp>();
         script.locText = text.SceneObject.GetComponent<LocalizedLabel>();
@@ -50,7 +55,7 @@ public static class PackDialogs
     static void UpdatePopUp(SceneObject canvas, SceneObject scripts)
     {
         var size = new Vector2(Width, MinHeight);
-        var popUp = Card(canvas, "UpdateAllBundlesPopUp", size, "UpdateTitle");
+        var popUp = Card(canvas, RoomElements.CanvasGroups.UpdateAllBundlesPopUp, size, "UpdateTitle");
         var text = SetupTexts.Text(popUp, "Text", Table, "UpdateText", 46, MenuWidgets.Ink);
         text.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(Width - 160, 80));
 
@@ -73,7 +78,7 @@ public static class PackDialogs
         bar.AddComponent<Image>().Color = MenuWidgets.Violet.WithAlpha(0.4f);
         bar.SetActive(false);
 
-        var update = SetupTexts.Button(popUp, "UpdateBundlesButtonPopUp", Table, "UpdateAll", MenuWidgets.Mint, new Vector2(480, 140), 54);
+        var update = SetupTexts.Button(popUp, RoomElements.Buttons.UpdateBundlesButtonPopUp, Table, "UpdateAll", MenuWidgets.Mint, new Vector2(480, 140), 54);
         update.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(480, 140), new Vector2(0.5f, 0));
         update.SceneObject.AddComponent<BindingButton>();
         update.SceneObject.AddComponent<ClosePopUp>();
@@ -104,10 +109,10 @@ public static class PackDialogs
 
     static void DeletePopUp(SceneObject canvas)
     {
-        var popUp = Card(canvas, "Delete Chapter PopUp", RequiredSize, "DeleteTitle");
+        var popUp = Card(canvas, RoomElements.CanvasGroups.DeleteChapterPopUp, RequiredSize, "DeleteTitle");
         var text = SetupTexts.Text(popUp, "Text", Table, "DeleteText", 52, MenuWidgets.Ink);
         text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(RequiredSize.X - 160, 200));
-        var confirm = SetupTexts.Button(popUp, "Chapter Delete Button", Table, "DeleteConfirm", MenuWidgets.Coral, new Vector2(480, 140), 54);
+        var confirm = SetupTexts.Button(popUp, RoomElements.Buttons.ChapterDeleteButton, Table, "DeleteConfirm", MenuWidgets.Coral, new Vector2(480, 140), 54);
         confirm.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(480, 140), new Vector2(0.5f, 0));
         confirm.SceneObject.AddComponent<BindingButton>();
         confirm.SceneObject.AddComponent<ClosePopUp>();
@@ -124,7 +129,7 @@ public static class PackDialogs
         o.AddComponent<Image>().Sprite = MenuArt.RoundedRect((int)size.X, (int)size.Y, 72);
         var title = SetupTexts.Text(o, "Title", Table, titleKey, 76, MenuWidgets.Ink, TextStyle.Bold);
         title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(size.X - 280, 120));
-        MenuWidgets.CloseButton(o, "Close Button");
+        MenuWidgets.CloseButton(o, CloseButtonName);
         o.SetActive(false);
         return o;
     }

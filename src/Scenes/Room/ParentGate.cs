@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.App.Broker;
 using Playroom.App.Shell.Menu;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
@@ -15,7 +16,7 @@ public static class ParentGate
     public static CanvasGroup Build(SceneObject canvas)
     {
         var size = new Vector2(1000, 720);
-        var popUp = MenuWidgets.PopUpCard(canvas, "For Parents PopUp", "ForParentsTitle", "", size);
+        var popUp = MenuWidgets.PopUpCard(canvas, RoomElements.CanvasGroups.ForParentsPopUp, "ForParentsTitle", "", size);
         var card = popUp.SceneObject;
         var text = MenuTexts.Use(card.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!, "ParentGateText");
         // Three lines in some languages: the text keeps a clear gap above the hold button.

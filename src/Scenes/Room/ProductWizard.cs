@@ -115,10 +115,10 @@ public static class ProductWizard
     {
         var size = new Vector2(1100, 620);
         PopUp(canvas, AddProductPanel.ExistProductPopUpName, "ExistTitle", "ExistText", size);
-        var none = PopUp(canvas, "Dont Choose Additions PopUp", "NoChaptersTitle", "NoChaptersText", size);
+        var none = PopUp(canvas, RoomElements.CanvasGroups.DontChooseAdditionsPopUp, "NoChaptersTitle", "NoChaptersText", size);
         var text = (RectTransform)none.Transform.Find("Text")!;
         text.AnchoredPosition = new Vector2(0, 60);
-        var go = SetupTexts.Button(none.SceneObject, "Continue Anyway Button", Table, "ContinueAnyway", MenuWidgets.Mint, AcceptSize, 50);
+        var go = SetupTexts.Button(none.SceneObject, RoomElements.Buttons.ContinueAnywayButton, Table, "ContinueAnyway", MenuWidgets.Mint, AcceptSize, 50);
         go.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 60), AcceptSize, new Vector2(0.5f, 0));
         go.SceneObject.AddComponent<BindingButton>();
         go.SceneObject.AddComponent<ClosePopUp>();

@@ -8,7 +8,7 @@ using Playroom.Scenes.Art.Maps;
 namespace Playroom.Scenes.Room;
 
 /// <summary>
-/// The product wizard's pictures, drawn in code: the three product kinds, the five map subjects,
+/// The product wizard's pictures, drawn in code (the world and Russia maps from the maps the pack build made, where it made them): the three product kinds, the five map subjects,
 /// a flag for each globe edition, the chapter badges and the highlight ring. Each is drawn once at
 /// the size it is shown. Pixel rows run top to bottom, as the textures store them.
 /// </summary>
@@ -161,11 +161,14 @@ public static class ProductWizardArt
     // The real political map at the wizard's picture sizes, made once; the pictures may be painted
     // ahead on another thread, which Lazy keeps to one making.
     static readonly Lazy<Texture?> realMap = new(() => WorldMapFiles.Political is { } map ? MapResampler.Fit(map, 512, 256) : null);
+    static readonly Lazy<Texture?> realRussia = new(() => WorldMapFiles.Russia is { } map ? MapResampler.Fit(map, 540, 380) : null);
+
+    static Color Sample(Texture picture, float u, float v) =>
+        picture.GetPixel(Math.Clamp((int)(u * picture.Width), 0, picture.Width - 1), Math.Clamp((int)(v * picture.Height), 0, picture.Height - 1));
 
     static Color WorldMap(float u, float v)
     {
-        if (realMap.Value is { } real)
-            return real.GetPixel(Math.Clamp((int)(u * real.Width), 0, real.Width - 1), Math.Clamp((int)(v * real.Height), 0, real.Height - 1));
+        if (realMap.Value is { } real) return Sample(real, u, v);
         if (v > 0.93f) return Color.White;
         var land = Blobs(Continents, u, v);
         if (land > 0.4f) return land > 1.0f ? Color.Lerp(Land, Sand, 0.45f) : Land;
@@ -174,6 +177,7 @@ public static class ProductWizardArt
 
     static Color RussiaMap(float u, float v)
     {
+        if (realRussia.Value is { } real) return Sample(real, u, v);
         var land = Blobs(RussiaShape, u, v);
         if (v < 0.2f + 0.05f * MathF.Sin(u * 20f)) land -= 0.6f;
         if (land < 0.55f) return Color.Lerp(Ocean, Color.White, 0.25f);

@@ -15,7 +15,7 @@ namespace Playroom.Scenes.Room;
 /// </summary>
 public static class ProductWizardTab
 {
-    public const string PanelName = "Corvana Panel";
+    public const string PanelName = RoomElements.CanvasGroups.CorvanaPanel;
     public const string AddButtonName = "Settings Add Product Button";
 
     static readonly Vector2 TabSize = new(580, 700);

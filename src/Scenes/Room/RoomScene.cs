@@ -1,5 +1,6 @@
 using System.Collections;
 using Playroom.App.Broker;
+using Playroom.App.Shell;
 using Playroom.App.Shell.Audio;
 using Playroom.Platform.Audio;
 using Playroom.Platform.Rendering;
@@ -11,7 +12,7 @@ namespace Playroom.Scenes.Room;
 /// <summary>The menu scene "Room": the kids' room, the main menu over it, and the download screens over both.</summary>
 public static class RoomScene
 {
-    public const string Name = "Room";
+    public const string Name = SceneNames.Menu;
 
     /// <summary>The scene for the build list: built a slice a frame when loaded in the background.</summary>
     public static SceneDefinition Definition => SceneDefinition.InSlices(Name, Slices);
@@ -62,7 +63,7 @@ public static class RoomScene
     {
         MainRoom.ApplyLighting();
         // Registered by name: the menu and the cards take the room's blur from it.
-        var camera = SceneObject.Create("Camera_1");
+        var camera = SceneObject.Create(RoomElements.SceneObjects.Camera_1);
         camera.Tag = "MainCamera";
         camera.AddComponent<BindingSceneObject>();
         camera.AddComponent<BackgroundBlur>();

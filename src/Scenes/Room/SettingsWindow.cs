@@ -307,7 +307,7 @@ public static class SettingsWindow
     public static void BuildPopUps(SceneObject canvas, SettingsMenu menu)
     {
         // The update list is the pack dialogs' own popup.
-        menu.updateAllPopUp = canvas.Transform.Find("UpdateAllBundlesPopUp")?.SceneObject.GetComponent<CanvasGroup>();
+        menu.updateAllPopUp = canvas.Transform.Find(RoomElements.CanvasGroups.UpdateAllBundlesPopUp)?.SceneObject.GetComponent<CanvasGroup>();
         menu.howToVRPopUp = PopUp(canvas, "How To VR PopUp", "HowToVR", "HowToVRText", out _);
         menu.howToARPopUp = PopUp(canvas, "How To AR PopUp", "HowToAR", "HowToARText", out _);
         menu.mailFailedPopUp = PopUp(canvas, "Mail Failed PopUp", "WriteToSupport", "", out var mailText);

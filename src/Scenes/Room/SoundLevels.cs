@@ -16,9 +16,9 @@ public static class SoundLevels
 {
     static readonly (string element, string key, Color color)[] Rows =
     {
-        ("Music Slider", "MusicLevelLabel", MenuWidgets.Violet),
-        ("Voice Slider", "VoiceLevelLabel", MenuWidgets.Mint),
-        ("FX Slider", "EffectsLevelLabel", MenuWidgets.Orange),
+        (RoomElements.SceneObjects.MusicSlider, "MusicLevelLabel", MenuWidgets.Violet),
+        (RoomElements.SceneObjects.VoiceSlider, "VoiceLevelLabel", MenuWidgets.Mint),
+        (RoomElements.SceneObjects.FXSlider, "EffectsLevelLabel", MenuWidgets.Orange),
     };
 
     /// <summary>Adds the rows to the lower part of a window's card, and the level script beside the window.</summary>

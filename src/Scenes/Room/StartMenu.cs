@@ -19,7 +19,7 @@ namespace Playroom.Scenes.Room;
 public static class StartMenu
 {
     public const string Table = "Setup";
-    public const string PanelName = "Start Menu Panel";
+    public const string PanelName = RoomElements.CanvasGroups.StartMenuPanel;
 
     static readonly (Languages Language, string Name)[] LanguageButtons =
     {
@@ -152,20 +152,20 @@ public static class StartMenu
 
     static void PolicyStep(SceneObject panel)
     {
-        var o = Step(panel, "Policy Panel", "PolicyTitle");
+        var o = Step(panel, RoomElements.CanvasGroups.PolicyPanel, "PolicyTitle");
         o.AddComponent<BindingCanvasGroup>();
         var text = SetupTexts.Text(o, "Policy Text", Table, "PolicyText", 56, MenuWidgets.Ink);
         text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(1300, 260));
 
         var linkSize = new Vector2(560, 130);
-        var privacy = SetupTexts.Button(o, "Privacy Policy Button", Table, "PrivacyPolicy", MenuWidgets.Violet, linkSize, 48);
-        var terms = SetupTexts.Button(o, "Terms Of Use Button", Table, "TermsOfUse", MenuWidgets.Violet, linkSize, 48);
+        var privacy = SetupTexts.Button(o, RoomElements.Buttons.PrivacyPolicyButton, Table, "PrivacyPolicy", MenuWidgets.Violet, linkSize, 48);
+        var terms = SetupTexts.Button(o, RoomElements.Buttons.TermsOfUseButton, Table, "TermsOfUse", MenuWidgets.Violet, linkSize, 48);
         Linked(privacy, new Vector2(-320, -120), linkSize);
         Linked(terms, new Vector2(320, -120), linkSize);
         // The two links read as a pair: one caption size.
         o.AddComponent<TextResizer>().buttonText.AddRange(new[] { privacy, terms }.Select(b => b.GetComponentInChildren<Label>(true)!));
 
-        var accept = SetupTexts.Button(o, "AcceptPoliticButton", Table, "PolicyAccept", MenuWidgets.Mint, new Vector2(520, 150), 58);
+        var accept = SetupTexts.Button(o, RoomElements.Buttons.AcceptPoliticButton, Table, "PolicyAccept", MenuWidgets.Mint, new Vector2(520, 150), 58);
         accept.SceneObject.Place(new Vector2(1, 0), new Vector2(-140, 70), new Vector2(520, 150), new Vector2(1, 0));
         accept.SceneObject.AddComponent<BindingButton>();
         o.SetActive(false);

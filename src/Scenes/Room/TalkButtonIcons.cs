@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playroom.App.Broker;
+using Playroom.App.Shell.Kids;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -21,7 +22,7 @@ public static class TalkButtonIcons
         if (face.Transform.Find("Caption")?.SceneObject.Transform is RectTransform caption)
             caption.Stretch(new Vector2(150, 6), new Vector2(-40, -6));
 
-        var pause = UiObjects.Create("Pause Music Button", panel);
+        var pause = UiObjects.Create(RoomElements.Buttons.PauseMusicButton, panel);
         pause.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(Size, Size));
         pause.AddComponent<Button>();
         Icon(pause, Pause(), Vector2.Zero);
@@ -31,7 +32,7 @@ public static class TalkButtonIcons
 
     static void Icon(SceneObject parent, Sprite sprite, Vector2 left)
     {
-        var o = UiObjects.Create("Icon", parent);
+        var o = UiObjects.Create(KidTalkAudio.IconName, parent);
         o.Place(new Vector2(0, 0.5f), left, new Vector2(Size, Size), new Vector2(0, 0.5f));
         var image = o.AddComponent<Image>();
         image.Sprite = sprite;

@@ -18,7 +18,7 @@ public static class WelcomePopUp
     public static CanvasGroup Build(SceneObject canvas)
     {
         var size = new Vector2(1000, 640);
-        var popUp = MenuWidgets.PopUpCard(canvas, "Lets Get Acquainted PopUp", "", "", size);
+        var popUp = MenuWidgets.PopUpCard(canvas, RoomElements.CanvasGroups.LetsGetAcquaintedPopUp, "", "", size);
         var card = popUp.SceneObject;
         MenuTexts.Use(card.Transform.Find("Title")!.SceneObject.GetComponent<Label>()!, "WelcomeTitle");
         var text = MenuTexts.Use(card.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!, "WelcomeText");
@@ -26,7 +26,7 @@ public static class WelcomePopUp
 
         NameBox(card);
 
-        var accept = MenuTexts.Caption(MenuWidgets.PillButton(card, "AcceptNamePopUpButton", "", MenuWidgets.Mint, new Vector2(420, 140), 54), "WelcomeAccept");
+        var accept = MenuTexts.Caption(MenuWidgets.PillButton(card, RoomElements.Buttons.AcceptNamePopUpButton, "", MenuWidgets.Mint, new Vector2(420, 140), 54), "WelcomeAccept");
         accept.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(420, 140), new Vector2(0.5f, 0));
         accept.SceneObject.AddComponent<BindingButton>();
         accept.SceneObject.AddComponent<ClosePopUp>();
@@ -35,7 +35,7 @@ public static class WelcomePopUp
 
     static void NameBox(SceneObject card)
     {
-        var o = UiObjects.Create("NamePopUpInputField", card);
+        var o = UiObjects.Create(RoomElements.InputFields.NamePopUpInputField, card);
         o.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(700, 120));
         var box = o.AddComponent<Image>();
         box.Sprite = MenuArt.RoundedRect(700, 120, 36);

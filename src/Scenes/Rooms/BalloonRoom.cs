@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Scenes.Art;
@@ -13,7 +14,7 @@ namespace Playroom.Scenes.Rooms;
 /// </summary>
 public static class BalloonRoom
 {
-    public const string Name = "Room_baloon";
+    public const string Name = RoomElements.SceneObjects.Room_baloon;
 
     public static readonly Color Background = Color.FromHex("#6EC3F2");
     public static readonly Vector3 CameraPosition = new(0, 3.2f, 17f);

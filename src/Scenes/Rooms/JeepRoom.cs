@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Scenes.Art;
@@ -13,7 +14,7 @@ namespace Playroom.Scenes.Rooms;
 /// </summary>
 public static class JeepRoom
 {
-    public const string Name = "Room_jeep";
+    public const string Name = RoomElements.SceneObjects.Room_jeep;
 
     public static readonly Color Background = Color.FromHex("#FFD89A");
     public static readonly Vector3 CameraPosition = new(0, 3.6f, 14f);

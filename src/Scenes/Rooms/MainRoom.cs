@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Scenes.Art;
@@ -14,7 +15,7 @@ namespace Playroom.Scenes.Rooms;
 /// </summary>
 public static class MainRoom
 {
-    public const string Name = "Room_main";
+    public const string Name = RoomElements.SceneObjects.Room_main;
 
     /// <summary>Shows above the two walls, where it reads as a warm ceiling.</summary>
     public static readonly Color Background = Color.FromHex("#FCE9D2");

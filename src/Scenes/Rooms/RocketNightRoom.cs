@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Scenes.Art;
@@ -14,7 +15,7 @@ namespace Playroom.Scenes.Rooms;
 /// </summary>
 public static class RocketNightRoom
 {
-    public const string Name = "Room_Rocket_night";
+    public const string Name = RoomElements.SceneObjects.Room_Rocket_night;
 
     public static readonly Color Background = Color.FromHex("#0B1446");
     public static readonly Vector3 CameraPosition = new(0, 3.2f, 17f);

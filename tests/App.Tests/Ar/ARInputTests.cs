@@ -7,6 +7,7 @@ using Playroom.Platform.Physics;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
+using Playroom.TestSupport;
 
 namespace Playroom.App.Tests.Ar;
 
@@ -18,6 +19,7 @@ namespace Playroom.App.Tests.Ar;
 public sealed class ARInputTests : IDisposable
 {
     readonly HeadlessHost host = new();
+    readonly InputDriver input;
     ARObjectFacade ar = null!;
     PreviewObjectFacade twin = null!;
     Camera camera = null!;
@@ -57,6 +59,7 @@ public sealed class ARInputTests : IDisposable
         }));
         host.Scenes.LoadNow("AR");
         host.StepFrames(2);
+        input = new InputDriver(host);
         marker = ARWorld.World.NewEntity(new TargetTagComponent(), new ARObjectScaleComponent());
         marker.Remove<ARObjectScaleComponent>();
     }
@@ -65,31 +68,13 @@ public sealed class ARInputTests : IDisposable
 
     Vector2 Giraffe => new Vector2(camera.WorldToScreenPoint(Vector3.Zero).X, camera.WorldToScreenPoint(Vector3.Zero).Y);
 
-    void Mouse(Vector2 at, bool left = false, bool right = false, float wheel = 0)
-    {
-        var input = host.Engine.Input;
-        input.BeginFrame();
-        input.SetMousePosition(at);
-        input.SetButton(0, left);
-        input.SetButton(1, right);
-        if (wheel != 0) input.AddWheel(wheel);
-        host.Step();
-    }
-
-    void Click(Vector2 at)
-    {
-        Mouse(at, left: true);
-        Mouse(at);
-        Mouse(at);
-    }
-
     bool Selected(Entity e) => e.Has<ObjectSelectedEventComponent>();
 
     [Fact]
     public void One_tap_on_an_object_with_its_twin_on_the_same_collider_selects_both()
     {
         Assert.True(ARWorld.World.Query().Count() > 0);
-        Click(new Vector2(Giraffe.X, Giraffe.Y));
+        input.Click(new Vector2(Giraffe.X, Giraffe.Y));
         Assert.True(Selected(ar.GetEntity()));
         Assert.True(Selected(twin.GetEntity()));
         Assert.True(ARWorld.World.GetRecord<WorldObjectSelectionStateComponent>().isObjectSelected);
@@ -99,17 +84,15 @@ public sealed class ARInputTests : IDisposable
     [Fact]
     public void A_tap_on_the_ui_selects_nothing_and_a_drag_orbits_the_camera_while_no_marker_is_tracked()
     {
-        Click(new Vector2(100, 100));
+        input.Click(new Vector2(100, 100));
         Assert.False(Selected(ar.GetEntity()));
 
         var yaw = pivot.LocalEulerAngles.Y;
         var from = new Vector2(640, 500);
         // Input just after the UI is held back a quarter second.
-        Mouse(from);
-        host.StepSeconds(0.3);
-        Mouse(from, left: true);
-        for (var i = 1; i <= 5; i++) Mouse(from + new Vector2(20 * i, 0), left: true);
-        Mouse(from + new Vector2(100, 0));
+        input.MoveTo(from);
+        input.Idle(0.3);
+        input.Drag(from, from + new Vector2(100, 0));
         Assert.NotEqual(yaw, pivot.LocalEulerAngles.Y, 1);
         Assert.False(Selected(ar.GetEntity()));   // a drag is no click
     }
@@ -117,26 +100,24 @@ public sealed class ARInputTests : IDisposable
     [Fact]
     public void With_a_marker_the_selected_object_turns_with_a_drag_and_grows_with_the_wheel_but_not_over_the_ui()
     {
-        Click(Giraffe);
+        input.Click(Giraffe);
         ARWorld.World.SetRecord(new WorldMarkerStateComponent { isMarkerFound = true, holderInfo = HolderInfo.globePhysic });
         marker.Set(new NewHolderInfoEventComponent { holderInfo = HolderInfo.globePhysic });
         var body = ar.SceneObject.Transform;
         var turn = body.LocalEulerAngles.Y;
 
         var from = new Vector2(640, 600);
-        Mouse(from, left: true);
-        for (var i = 1; i <= 5; i++) Mouse(from + new Vector2(30 * i, 0), left: true);
-        Mouse(from + new Vector2(150, 0));
+        input.Drag(from, from + new Vector2(150, 0));
         Assert.NotEqual(turn, body.LocalEulerAngles.Y, 1);
 
         // Over the button the wheel is held back, and a quarter second after it.
-        for (var i = 0; i < 3; i++) Mouse(new Vector2(100, 100), wheel: 1);
-        Mouse(new Vector2(640, 600), wheel: 1);
+        for (var i = 0; i < 3; i++) input.Wheel(new Vector2(100, 100), 1);
+        input.Wheel(new Vector2(640, 600), 1);
         Assert.Equal(1f, body.LocalScale.X, 3);
-        Mouse(new Vector2(640, 600));
-        host.StepSeconds(0.3);
+        input.MoveTo(new Vector2(640, 600));
+        input.Idle(0.3);
 
-        for (var i = 0; i < 200; i++) Mouse(new Vector2(640, 600), wheel: 1);
+        for (var i = 0; i < 200; i++) input.Wheel(new Vector2(640, 600), 1);
         // Scaled up, never past its largest: six times its pose.
         Assert.InRange(body.LocalScale.X, 1.01f, 6f);
     }

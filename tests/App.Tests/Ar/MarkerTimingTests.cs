@@ -1,5 +1,5 @@
 using Playroom.App.Ar.World;
-using Playroom.App.Shell.Startup;
+using Playroom.App.Shell.Launch;
 using Playroom.Platform.Entities;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
@@ -8,7 +8,6 @@ namespace Playroom.App.Tests.Ar;
 
 public sealed class MarkerTimingTests : IDisposable
 {
-    readonly bool wasGlobe = LoadSceneFromBundle.lastIsGlobe;
     readonly HeadlessHost host = new();
     readonly List<string> log = new();
     TargetObjectFacade a = null!, b = null!, map = null!;
@@ -61,11 +60,7 @@ public sealed class MarkerTimingTests : IDisposable
 
     static bool Found(TargetObjectFacade t) => t.Entity.Has<TargetFoundEventComponent>();
 
-    public void Dispose()
-    {
-        host.Dispose();
-        LoadSceneFromBundle.lastIsGlobe = wasGlobe;
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Found_and_lost_land_one_frame_late_and_the_record_is_set_before_the_event()

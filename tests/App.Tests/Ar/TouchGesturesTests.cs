@@ -2,6 +2,7 @@ using System.Numerics;
 using Playroom.App.Ar.Input;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
+using Playroom.TestSupport;
 
 namespace Playroom.App.Tests.Ar;
 
@@ -24,20 +25,21 @@ public sealed class TouchGesturesTests
         var heard = new List<Gestures>();
         void Listen(Gestures g) => heard.Add(g);
         TouchGestures.GestureChanged += Listen;
+        var input = new InputDriver(host);
         try
         {
-            Feed(host, new Vector2(400, 300), down: true);
-            Feed(host, new Vector2(401, 300), down: false);
+            input.Press(new Vector2(400, 300));
+            input.Release(new Vector2(401, 300));
             Assert.Contains(Gestures.Click, heard);
             Assert.Equal(new Vector2(401, 300), TouchGestures.ClickPosition);
             heard.Clear();
 
-            Feed(host, new Vector2(401, 300), down: false);
+            input.MoveTo(new Vector2(401, 300));
             Assert.Equal(new[] { Gestures.None }, heard);
 
             // A drag over a tenth of the width orbits: the measure is its share of the width.
-            Feed(host, new Vector2(400, 300), down: true);
-            Feed(host, new Vector2(528, 300), down: true);
+            input.Press(new Vector2(400, 300));
+            input.MoveTo(new Vector2(528, 300));
             Assert.Equal(Gestures.Swipe, TouchGestures.CurrentGesture);
             Assert.Equal(225f, TouchGestures.SwipeDelta.X, 3);
         }
@@ -45,14 +47,5 @@ public sealed class TouchGesturesTests
         {
             TouchGestures.GestureChanged -= Listen;
         }
-    }
-
-    static void Feed(HeadlessHost host, Vector2 pixel, bool down)
-    {
-        var input = host.Engine.Input;
-        input.BeginFrame();
-        input.SetMousePosition(pixel);
-        input.SetButton(0, down);
-        host.Step();
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Playroom.App.Ar.World;
-using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
@@ -13,8 +12,6 @@ public sealed class TrackingChainTests
     [Fact]
     public void Turning_the_phone_to_the_globe_finds_its_target_a_frame_later_and_turning_away_loses_it()
     {
-        var wasGlobe = LoadSceneFromBundle.lastIsGlobe;
-        LoadSceneFromBundle.lastIsGlobe = true;
         using var host = new HeadlessHost();
         Transform phone = null!;
         host.Scenes.Register(new SceneDefinition("AR", _ =>
@@ -30,27 +27,20 @@ public sealed class TrackingChainTests
             SceneObject.Create("Systems").AddComponent<TargetCountSystem>();
             SceneObject.Create("Binding").AddComponent(new TargetTrackingBinding { tracking = tracking });
         }));
-        try
-        {
-            host.Scenes.LoadNow("AR");
-            host.StepFrames(3);
-            bool Found() => ARWorld.World.GetRecord<WorldMarkerStateComponent>().isMarkerFound;
-            Assert.False(Found());
+        host.Scenes.LoadNow("AR");
+        host.StepFrames(3);
+        bool Found() => ARWorld.World.GetRecord<WorldMarkerStateComponent>().isMarkerFound;
+        Assert.False(Found());
 
-            phone.LocalPosition = new Vector3(0, 0, 4f);
-            host.Step();
-            Assert.False(Found());   // reported at the end of this frame, applied in the next
-            host.Step();
-            Assert.True(Found());
-            Assert.Equal(HolderInfo.globePhysic, ARWorld.World.GetRecord<WorldMarkerStateComponent>().holderInfo);
+        phone.LocalPosition = new Vector3(0, 0, 4f);
+        host.Step();
+        Assert.False(Found());   // reported at the end of this frame, applied in the next
+        host.Step();
+        Assert.True(Found());
+        Assert.Equal(HolderInfo.globePhysic, ARWorld.World.GetRecord<WorldMarkerStateComponent>().holderInfo);
 
-            phone.LocalPosition = new Vector3(0, 0, 30f);   // too far to make out
-            host.StepFrames(2);
-            Assert.False(Found());
-        }
-        finally
-        {
-            LoadSceneFromBundle.lastIsGlobe = wasGlobe;
-        }
+        phone.LocalPosition = new Vector3(0, 0, 30f);   // too far to make out
+        host.StepFrames(2);
+        Assert.False(Found());
     }
 }

@@ -15,14 +15,11 @@ public sealed class RoomSoundLevelsTests : IDisposable
 
     public RoomSoundLevelsTests()
     {
-        MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
         SceneCatalog.Register(host.Scenes);
     }
 
     public void Dispose()
     {
-        NavigationHistory.ClearNavigationHistory();
         host.Dispose();
     }
 

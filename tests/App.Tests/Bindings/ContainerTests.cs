@@ -132,7 +132,7 @@ public sealed class ContainerTests
     }
 
     [Fact]
-    public void A_complete_scene_registers_without_a_report_and_a_missing_element_stays_quiet()
+    public void A_complete_scene_registers_without_a_report_and_a_missing_element_is_no_error()
     {
         using var stage = new BindingStage();
         ProbeRoom? screen = null;
@@ -149,6 +149,33 @@ public sealed class ContainerTests
         Assert.Empty(log.Errors);
         Assert.Empty(log.Warnings);
         Assert.Null(screen!.Bound("b_JournalButton"));
+    }
+
+    [Fact]
+    public void A_read_element_the_scene_lacks_is_named_once_a_scene_and_the_fields_nobody_reads_stay_quiet()
+    {
+        using var stage = new BindingStage();
+        stage.AddScene("Room", () =>
+        {
+            BindingStage.Element<Button, BindingButton>(RoomElements.Buttons.ShopButton);
+            // The right name with the wrong kind does not fill the field either.
+            BindingStage.Element<CanvasGroup, BindingCanvasGroup>(RoomElements.Buttons.JournalButton);
+            SceneObject.Create("Menu Screen").AddComponent<ProbeRoom>();
+            SceneObject.Create("Second Screen").AddComponent<ProbeRoom>();
+        });
+        using var log = new LogRecorder();
+        const string journal = "ProbeRoom.b_JournalButton: no Button is registered as \"Journal Button\"; the field stays empty";
+
+        stage.Enter("Room");
+        var first = log.Infos.ToArray();
+        stage.Enter("Room");
+
+        Assert.Single(first, journal);
+        Assert.Equal(2, log.Infos.Count(l => l == journal));
+        Assert.DoesNotContain(first, l => l.Contains("b_ShopButton", StringComparison.Ordinal));
+        // A bound field no screen reads is not built by the room either: no line for it.
+        Assert.DoesNotContain(first, l => l.Contains("b_QuestionButton_1", StringComparison.Ordinal));
+        Assert.Contains(first, l => l.Contains("b_CardsMenuPanel", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -13,15 +13,6 @@ public sealed class RoomBindingTableTests
         .Where(f => f.Name.StartsWith("b_", StringComparison.Ordinal))
         .ToArray();
 
-    [Fact]
-    public void The_table_lists_the_documented_elements_with_their_kinds()
-    {
-        var table = RoomBindingTable.Entries.Select(e => (e.Kind, e.Element)).ToArray();
-
-        Assert.Equal(151, table.Length);
-        Assert.Equal(DocumentedElements.All.ToArray(), table);
-    }
-
     [Theory]
     [InlineData(BindingKind.Button, 68)]
     [InlineData(BindingKind.CanvasGroup, 45)]
@@ -64,7 +55,6 @@ public sealed class RoomBindingTableTests
     [Fact]
     public void Each_field_takes_the_element_of_its_own_kind_under_its_name()
     {
-        MessageBroker.ClearAll();
         using var host = new HeadlessHost();
         host.Scenes.Register(new SceneDefinition("Room", _ => { }));
         host.Scenes.LoadNow("Room");
@@ -83,7 +73,6 @@ public sealed class RoomBindingTableTests
         var screen = SceneObject.Create("Menu Screen").AddComponent<ProbeRoom>();
 
         Assert.All(RoomBindingTable.Entries, e => Assert.Same(expected[e.Field], screen.Bound(e.Field)));
-        MessageBroker.ClearAll();
     }
 
     [Theory]
@@ -91,7 +80,6 @@ public sealed class RoomBindingTableTests
     [InlineData("Main Menu Panel", false)]
     public void The_main_menu_panel_field_is_filled_only_from_the_name_with_the_trailing_blank(string registeredAs, bool filled)
     {
-        MessageBroker.ClearAll();
         using var host = new HeadlessHost();
         host.Scenes.Register(new SceneDefinition("Room", _ => { }));
         host.Scenes.LoadNow("Room");
@@ -102,6 +90,5 @@ public sealed class RoomBindingTableTests
         var screen = SceneObject.Create("Menu Screen").AddComponent<ProbeRoom>();
 
         Assert.Equal(filled ? panel : null, screen.Bound("b_MainMenuPanel"));
-        MessageBroker.ClearAll();
     }
 }

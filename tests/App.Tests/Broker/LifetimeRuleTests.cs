@@ -1,11 +1,14 @@
 using Playroom.App.Broker;
 using Playroom.App.Tests.Broker.Fixtures;
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 
 namespace Playroom.App.Tests.Broker;
 
 public sealed class LifetimeRuleTests : BrokerTest
 {
+    public LifetimeRuleTests() : base(ownEngine: false) { }
+
     [Fact]
     public void A_subscription_tied_to_an_inactive_object_is_skipped_but_stays()
     {
@@ -47,6 +50,7 @@ public sealed class LifetimeRuleTests : BrokerTest
     [Fact]
     public void A_subscription_tied_to_no_object_ends_at_its_first_matching_send()
     {
+        using var host = new HeadlessHost();
         MessageBroker.Subscribe("m", Log("unbound")).AddTo((SceneObject?)null);
         MessageBroker.Subscribe("other", Log("other"));
 
@@ -95,6 +99,7 @@ public sealed class LifetimeRuleTests : BrokerTest
     [Fact]
     public void Scene_bound_subscriptions_end_when_no_scene_is_active()
     {
+        using var host = new HeadlessHost();
         MessageBroker.Subscribe("m", Log("index")).AddTo(0);
         MessageBroker.Subscribe("m", Log("name")).AddTo("A");
 

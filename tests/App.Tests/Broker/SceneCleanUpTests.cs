@@ -6,6 +6,8 @@ namespace Playroom.App.Tests.Broker;
 
 public sealed class SceneCleanUpTests : BrokerTest
 {
+    public SceneCleanUpTests() : base(ownEngine: false) { }
+
     [Fact]
     public void Clean_up_keeps_unbound_object_bound_and_same_index_subscriptions_and_ends_the_rest()
     {

@@ -1,4 +1,5 @@
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 
 namespace Playroom.App.Tests.Content;
 

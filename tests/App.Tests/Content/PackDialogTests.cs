@@ -1,5 +1,6 @@
 using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Products;
 using Playroom.App.Tests.Content.Fixtures;

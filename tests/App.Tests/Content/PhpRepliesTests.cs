@@ -1,5 +1,6 @@
 using System.Text;
 using Playroom.App.Content;
+using Playroom.PackBuilder;
 
 namespace Playroom.App.Tests.Content;
 
@@ -54,7 +55,7 @@ public sealed class PhpRepliesTests
     [InlineData("error", false, -1)]
     public void HighestVersionReplies_GiveTheNextFreeVersion(string reply, bool success, int next)
     {
-        var parsed = PhpReplies.HighestVersion(reply);
+        var parsed = PublishingReplies.HighestVersion(reply);
         Assert.Equal((success, next), (parsed.Success, parsed.Value));
     }
 
@@ -69,13 +70,13 @@ public sealed class PhpRepliesTests
     public void AnUploadHeader_CarriesTheNameThenZeros_ThenTheFile()
     {
         var name = BundleKinds.PublishedName(BundleTypes.Galaxy, 3, "Android") + ".manifest";
-        var body = PhpProvider.UploadBody(name, [7, 8, 9]);
+        var body = PublishingClient.UploadBody(name, [7, 8, 9]);
 
         Assert.Equal(25, Encoding.UTF8.GetByteCount(name));
         Assert.Equal("Galaxy-3-Android.manifest", Encoding.UTF8.GetString(body, 0, 25));
         Assert.All(body[25..64], b => Assert.Equal(0, b));
         Assert.Equal(new byte[] { 7, 8, 9 }, body[64..]);
-        Assert.Throws<ArgumentException>(() => PhpProvider.UploadBody(new string('x', 65), []));
+        Assert.Throws<ArgumentException>(() => PublishingClient.UploadBody(new string('x', 65), []));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Playroom.App.Content;
 using Playroom.App.Tests.Content.Fixtures;
+using Playroom.PackBuilder;
 using Playroom.Platform.Packs;
 
 namespace Playroom.App.Tests.Content;
@@ -8,28 +9,28 @@ public sealed class PublishingTests : ContentTest
 {
     readonly List<string> said = new();
 
-    PhpProvider.ResultCallback Record => (ok, message, data) => said.Add($"{ok}|{message}|{data}");
+    PublishingClient.ResultCallback Record => (ok, message, data) => said.Add($"{ok}|{message}|{data}");
 
     [Fact]
     public void APackPublishedThroughTheClient_IsServedToTheApp()
     {
-        ContentSettings.PublisherToken = "publisher-secret";
+        PublishingClient.PublisherToken = "publisher-secret";
         StartApp();
         var packPath = Path.Combine(DataFolder, "built", "Galaxy");
         var hash = new PackWriter().AddText("title", "published").AddScene("Galaxy").WriteTo(packPath);
         var manifestPath = packPath + ".manifest";
         File.WriteAllText(manifestPath, PackManifest.Write("Galaxy-1-desktop", "Galaxy", 1, Platform, hash, new FileInfo(packPath).Length, ["title"]));
 
-        RunRoutine(PhpProvider.AddAppVersion("3.0", Record));
-        RunRoutine(PhpProvider.AddAppVersion("3.0", Record));
+        RunRoutine(PublishingClient.AddAppVersion("3.0", Record));
+        RunRoutine(PublishingClient.AddAppVersion("3.0", Record));
         var next = -1;
-        RunRoutine(PhpProvider.GetBundleHighestVersion(BundleTypes.Galaxy, (_, v) => next = v));
+        RunRoutine(PublishingClient.GetBundleHighestVersion(BundleTypes.Galaxy, (_, v) => next = v));
         var progress = new List<float>();
-        RunRoutine(PhpProvider.UploadBundle(packPath, BundleTypes.Galaxy, next, Platform, false, progress.Add, Record));
-        RunRoutine(PhpProvider.UploadBundle(manifestPath, BundleTypes.Galaxy, next, Platform, true, progress.Add, Record));
+        RunRoutine(PublishingClient.UploadBundle(packPath, BundleTypes.Galaxy, next, Platform, false, progress.Add, Record));
+        RunRoutine(PublishingClient.UploadBundle(manifestPath, BundleTypes.Galaxy, next, Platform, true, progress.Add, Record));
         var index = -1;
-        RunRoutine(PhpProvider.AddBundleToDataBase(packPath, BundleTypes.Galaxy, next, Platform, (ok, m, i) => { index = i; said.Add($"{ok}|{m}"); }));
-        RunRoutine(PhpProvider.AssociateBundleWithAppVersion(index, "3.0", (ok, m) => said.Add($"{ok}|{m}")));
+        RunRoutine(PublishingClient.AddBundleToDataBase(packPath, BundleTypes.Galaxy, next, Platform, (ok, m, i) => { index = i; said.Add($"{ok}|{m}"); }));
+        RunRoutine(PublishingClient.AssociateBundleWithAppVersion(index, "3.0", (ok, m) => said.Add($"{ok}|{m}")));
 
         var url = Server.PacksUrl + "Galaxy-1-desktop";
         Assert.Equal(1, next);
@@ -63,17 +64,17 @@ public sealed class PublishingTests : ContentTest
     [Fact]
     public void VersionStates_AndBundleTypes_ReadAsTheServerHasThem()
     {
-        ContentSettings.PublisherToken = "publisher-secret";
+        PublishingClient.PublisherToken = "publisher-secret";
         StartApp();
 
-        RunRoutine(PhpProvider.LoadCurrentVersionState(Record));
-        RunRoutine(PhpProvider.ChangeVersionDebug(Record));
-        RunRoutine(PhpProvider.LoadCurrentVersionState(Record));
-        RunRoutine(PhpProvider.AddNewBundleType("Oceans", Record));
+        RunRoutine(PublishingClient.LoadCurrentVersionState(Record));
+        RunRoutine(PublishingClient.ChangeVersionDebug(Record));
+        RunRoutine(PublishingClient.LoadCurrentVersionState(Record));
+        RunRoutine(PublishingClient.AddNewBundleType("Oceans", Record));
         (int Id, string Name)[]? types = null;
-        RunRoutine(PhpProvider.GetBundleTypes((ok, m, data) => { types = ((int, string)[]?)data; said.Add($"{ok}|{m}"); }));
+        RunRoutine(PublishingClient.GetBundleTypes((ok, m, data) => { types = ((int, string)[]?)data; said.Add($"{ok}|{m}"); }));
         List<string>? versions = null;
-        RunRoutine(PhpProvider.GetLatestAppVersions((ok, m, data) => versions = (List<string>?)data));
+        RunRoutine(PublishingClient.GetLatestAppVersions((ok, m, data) => versions = (List<string>?)data));
 
         Assert.Equal([
             "True|Version 1.0.0 in release|0",
@@ -100,17 +101,17 @@ public sealed class PublishingTests : ContentTest
     [InlineData("guess")]
     public void WithoutThePublisherToken_NothingIsPublished(string token)
     {
-        ContentSettings.PublisherToken = token;
+        PublishingClient.PublisherToken = token;
         StartApp();
         var path = Path.Combine(DataFolder, "pack.bin");
         File.WriteAllBytes(path, [1, 2, 3]);
 
-        RunRoutine(PhpProvider.AddAppVersion("4.0", Record));
-        RunRoutine(PhpProvider.UploadBundle(path, BundleTypes.Galaxy, 1, Platform, false, null, Record));
+        RunRoutine(PublishingClient.AddAppVersion("4.0", Record));
+        RunRoutine(PublishingClient.UploadBundle(path, BundleTypes.Galaxy, 1, Platform, false, null, Record));
         var added = 0;
-        RunRoutine(PhpProvider.AddBundleToDataBase(path, BundleTypes.Galaxy, 1, Platform, (_, _, i) => added = i));
+        RunRoutine(PublishingClient.AddBundleToDataBase(path, BundleTypes.Galaxy, 1, Platform, (_, _, i) => added = i));
         var next = 0;
-        RunRoutine(PhpProvider.GetBundleHighestVersion(BundleTypes.Galaxy, (_, v) => next = v));
+        RunRoutine(PublishingClient.GetBundleHighestVersion(BundleTypes.Galaxy, (_, v) => next = v));
 
         Assert.Equal(["False|PHP Error: Failed to add app version|", "False|Failed to upload bundle to server|"], said);
         Assert.Equal((-1, -1), (added, next));

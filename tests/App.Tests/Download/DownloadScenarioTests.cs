@@ -1,9 +1,9 @@
 using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
-using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Storage;
@@ -11,6 +11,7 @@ using Playroom.Platform.Ui;
 using Playroom.Scenes;
 using Playroom.Scenes.Room;
 using Playroom.Scenes.Room.Sections;
+using Playroom.TestSupport;
 
 namespace Playroom.App.Tests.Download;
 
@@ -171,7 +172,7 @@ public sealed class DownloadScenarioTests : ContentTest
         Host.StepSeconds(2);
         AssetBundles.LoadSceneFromBundle(BundleTypes.Galaxy);
         Assert.True(Host.StepUntil(() => ActiveScene == "Galaxy", 10));
-        var pointer = new MenuPointer(Host);
+        var pointer = new InputDriver(Host);
         Assert.True(Host.StepUntil(() => LoadingPanel.Alpha < 0.9f, 3), "the overlay did not start to fade");
         Assert.True(LoadingPanel.SceneObject.ActiveSelf);
 

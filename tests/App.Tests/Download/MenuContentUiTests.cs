@@ -1,5 +1,6 @@
 using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Tests.Bindings.Fixtures;
 using Playroom.App.Tests.Download.Fixtures;
 using Playroom.Platform.Localization;

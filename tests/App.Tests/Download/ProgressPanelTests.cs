@@ -1,6 +1,7 @@
 using System.Globalization;
 using Playroom.App.Content;
 using Playroom.App.Shell.Audio;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Tests.Download.Fixtures;
 using Playroom.Platform.Localization;
 

@@ -27,9 +27,6 @@ public sealed class KidTalkTests : IDisposable
 
     public KidTalkTests()
     {
-        MessageBroker.ClearAll();
-        KidTalkAudio.isPlaying = false;
-        KidTalkAudio.currentTalkIndex = 0;
         host = new HeadlessHost();
         host.Scenes.Register(new SceneDefinition("Room", scene => BindingSceneBuilder.Build(scene, () =>
         {
@@ -50,11 +47,7 @@ public sealed class KidTalkTests : IDisposable
         host.Scenes.Register(new SceneDefinition("Elsewhere", _ => { }));
     }
 
-    public void Dispose()
-    {
-        VoicePackClips.Laid = null;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     void Enter(params string[] clips)
     {

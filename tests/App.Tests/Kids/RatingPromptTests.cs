@@ -16,7 +16,6 @@ public sealed class RatingPromptTests : IDisposable
 
     public RatingPromptTests()
     {
-        MessageBroker.ClearAll();
         host.Scenes.Register(new SceneDefinition("Room", scene => BindingSceneBuilder.Build(scene, () =>
         {
             var card = UiObjects.Create("Rate App PopUp");

@@ -12,7 +12,6 @@ public sealed class HistorySweepTests : IDisposable
 
     public HistorySweepTests()
     {
-        NavigationHistory.ClearNavigationHistory();
         host.Scenes.Register(new SceneDefinition("Menu", _ => { }));
         host.Scenes.LoadNow("Menu");
     }
@@ -41,7 +40,6 @@ public sealed class HistorySweepTests : IDisposable
 
     public void Dispose()
     {
-        NavigationHistory.ClearNavigationHistory();
         host.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Launch.Fixtures;
 using Playroom.Platform.Scenes;

@@ -1,8 +1,8 @@
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Products;
-using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Launch.Fixtures;
-using Mode = Playroom.App.Shell.Startup.LoadSceneFromBundle.Mode;
+using Mode = Playroom.App.Shell.Launch.LoadSceneFromBundle.Mode;
 
 namespace Playroom.App.Tests.Launch;
 

@@ -1,10 +1,11 @@
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Launch.Fixtures;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
-using Mode = Playroom.App.Shell.Startup.LoadSceneFromBundle.Mode;
+using Mode = Playroom.App.Shell.Launch.LoadSceneFromBundle.Mode;
 
 namespace Playroom.App.Tests.Launch;
 
@@ -86,7 +87,6 @@ public sealed class LaunchFlowTests : LaunchRoomTest
         Publish(BundleTypes.VoicesEN);
         EnterLaunchRoom(BundleTypes.Maps, BundleTypes.SolarSystem, BundleTypes.VoicesEN);
         var map = ContentButton("Map Card", BundleTypes.Maps, Mode.AR, ProductType.Map, MapType.World, MapType.Russia);
-        LoadSceneFromBundle.lastIsGlobe = true;
 
         map.Press();
         Host.StepSeconds(1.5);

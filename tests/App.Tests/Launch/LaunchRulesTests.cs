@@ -1,6 +1,6 @@
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Products;
-using Playroom.App.Shell.Startup;
-using Mode = Playroom.App.Shell.Startup.LoadSceneFromBundle.Mode;
+using Mode = Playroom.App.Shell.Launch.LoadSceneFromBundle.Mode;
 
 namespace Playroom.App.Tests.Launch;
 

@@ -1,14 +1,15 @@
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
 using Playroom.App.Tests.Launch.Fixtures;
-using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 using Playroom.Scenes;
+using Playroom.TestSupport;
 
 namespace Playroom.App.Tests.Launch;
 
@@ -57,7 +58,7 @@ public sealed class LaunchScenarioTests : ContentTest
         Assert.True(Host.StepUntil(() => Shows("ARProductHelpPopUp"), 20), "the card did not resume after its download");
         // The download panel gives way to the help at once: it neither stands over it nor takes its taps.
         Assert.False(BundleDownloadProgressPanel.instance!.downloadPanel!.BlocksRaycasts);
-        var pointer = new MenuPointer(Host);
+        var pointer = new InputDriver(Host);
         pointer.Idle(0.45);
         Assert.False(BundleDownloadProgressPanel.IsOpen);
         Assert.False(Shows("DownloadBundlePopUp"));

@@ -15,7 +15,6 @@ public sealed class MenuReturnTests : IDisposable
 
     public MenuReturnTests()
     {
-        MessageBroker.ClearAll();
         host = new HeadlessHost();
         host.Scenes.Register(new SceneDefinition("Room", _ => BuildRoom()));
     }
@@ -82,6 +81,5 @@ public sealed class MenuReturnTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        MessageBroker.ClearAll();
     }
 }

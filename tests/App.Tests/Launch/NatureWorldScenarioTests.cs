@@ -8,7 +8,6 @@ using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
 using Playroom.App.Tests.Launch.Fixtures;
-using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Input;
 using Playroom.Platform.Physics;
 using Playroom.Platform.Rendering;
@@ -16,6 +15,7 @@ using Playroom.Platform.Scenes;
 using Playroom.Platform.Tracking;
 using Playroom.Platform.Ui;
 using Playroom.Scenes;
+using Playroom.TestSupport;
 
 namespace Playroom.App.Tests.Launch;
 
@@ -31,28 +31,6 @@ public sealed class NatureWorldScenarioTests : ContentTest
     static void Press(string name) => SceneObject.Find(name)!.GetComponent<Button>()!.Press();
     static bool Found => ARWorld.World.GetRecord<WorldMarkerStateComponent>().isMarkerFound;
     static bool Selected => ARWorld.World.GetRecord<WorldObjectSelectionStateComponent>().isObjectSelected;
-
-    void Frame(Action<InputState>? input = null)
-    {
-        var state = Host.Engine.Input;
-        state.BeginFrame();
-        input?.Invoke(state);
-        Host.Step();
-    }
-
-    void Mouse(Vector2 at, bool left = false, float wheel = 0) => Frame(s =>
-    {
-        s.SetMousePosition(at);
-        s.SetButton(0, left);
-        if (wheel != 0) s.AddWheel(wheel);
-    });
-
-    void Key(Key key, double seconds)
-    {
-        var until = Host.Engine.Clock.Time + seconds;
-        while (Host.Engine.Clock.Time < until) Frame(s => s.SetKey(key, true));
-        Frame(s => s.SetKey(key, false));
-    }
 
     [Fact]
     public void The_nature_tile_opens_the_globe_on_the_desk_finds_a_continent_and_back_returns_to_the_same_list()
@@ -79,9 +57,9 @@ public sealed class NatureWorldScenarioTests : ContentTest
         Host.StepSeconds(0.5);
         Press("DownloadBundleButtonPopUp");
         Assert.True(Host.StepUntil(() => Shows("ARProductHelpPopUp"), 20), "the tile did not resume after its download");
-        var pointer = new MenuPointer(Host);
-        pointer.Idle(0.45);
-        pointer.Click("ProductHelpStartARButton");
+        var input = new InputDriver(Host);
+        input.Idle(0.45);
+        input.Click("ProductHelpStartARButton");
         Assert.True(Host.StepUntil(() => ActiveScene == "NatureWorld", 10));
         Host.StepSeconds(1.5);
         Assert.Equal("NatureWorld", Host.Engine.Store.GetString("LastScene"));
@@ -92,7 +70,7 @@ public sealed class NatureWorldScenarioTests : ContentTest
         var phone = SceneObject.Find("Phone")!.GetComponent<PhoneRig>()!;
         var arCamera = SceneObject.Find("AR Camera")!.Transform;
         // Walking round the globe with the arrow key brings Africa into view.
-        Key(Playroom.Platform.Input.Key.Right, 3.0);
+        input.Hold(Key.Right, 3.0);
         Host.StepSeconds(0.2);
         Assert.True(Found, $"no continent found from yaw {phone.Orbit.Yaw}");
         Assert.False(Shows("Marker Hint"));
@@ -105,9 +83,7 @@ public sealed class NatureWorldScenarioTests : ContentTest
         var box = (BoxCollider)giraffe.colliders[0];
         var at = camera.WorldToScreenPoint(box.Transform.TransformPoint(box.Center));
         var spot = new Vector2(at.X, at.Y);
-        Mouse(spot, left: true);
-        Mouse(spot);
-        Mouse(spot);
+        input.Click(spot);
         Host.StepSeconds(0.3);
         Assert.True(Selected);
         Assert.True(giraffe.GetEntity().Has<ObjectSelectedEventComponent>());
@@ -120,19 +96,17 @@ public sealed class NatureWorldScenarioTests : ContentTest
         // A drag turns it about its up, and the phone stays where it is.
         var yaw = phone.Orbit.Yaw;
         var turn = giraffe.Transform.LocalRotation;
-        Mouse(spot, left: true);
-        for (var i = 1; i <= 6; i++) Mouse(spot + new Vector2(25 * i, 0), left: true);
-        Mouse(spot + new Vector2(150, 0));
+        input.Drag(spot, spot + new Vector2(150, 0), steps: 6);
         Assert.NotEqual(turn, giraffe.Transform.LocalRotation);
         Assert.Equal(yaw, phone.Orbit.Yaw);
 
         // The wheel scales it, up to its largest size and no further.
         var info = giraffe.ScaleInfo;
         var size = giraffe.Transform.LocalScale.X;
-        for (var i = 0; i < 40; i++) Mouse(spot, wheel: 1);
+        for (var i = 0; i < 40; i++) input.Wheel(spot, 1);
         Host.StepSeconds(0.5);
         Assert.True(giraffe.Transform.LocalScale.X > size, $"{size} -> {giraffe.Transform.LocalScale.X}");
-        for (var i = 0; i < 200; i++) Mouse(spot, wheel: 1);
+        for (var i = 0; i < 200; i++) input.Wheel(spot, 1);
         Host.StepSeconds(0.5);
         var pose = ARTargetPositions.For(giraffe.targetPositions, HolderInfo.globePolitic)!.scale.X;
         Assert.Equal(pose * info.maxScale, giraffe.Transform.LocalScale.X, 4);

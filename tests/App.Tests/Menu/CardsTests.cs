@@ -3,13 +3,13 @@ using Playroom.App.Broker;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
-using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 using Playroom.Scenes;
 using Playroom.Scenes.Room;
 using Playroom.Scenes.Room.Sections;
+using Playroom.TestSupport;
 
 namespace Playroom.App.Tests.Menu;
 
@@ -19,26 +19,18 @@ public sealed class CardsTests : IDisposable
     const string Maps = "Maps Section Button";
     const string Russian = "Card Russian Map Button";
     readonly HeadlessHost host = new(width: 1920, height: 1080);
-    readonly MenuPointer pointer;
+    readonly InputDriver pointer;
 
     public CardsTests()
     {
-        MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
-        Cards.lastRoom = null;
-        Cards.lastCards = null;
         SceneCatalog.Register(host.Scenes);
-        pointer = new MenuPointer(host);
+        pointer = new InputDriver(host);
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
     }
 
     public void Dispose()
     {
         host.StepSeconds(1);
-        Cards.lastRoom = null;
-        Cards.lastCards = null;
-        Language.CurrentLangauge = Languages.English;
-        NavigationHistory.ClearNavigationHistory();
         host.Dispose();
     }
 
@@ -91,6 +83,19 @@ public sealed class CardsTests : IDisposable
         Assert.True(Named("Shop Button").ActiveSelf);
         Assert.True(Named("Sparkle Background Shop").ActiveSelf);
         Assert.False(Named("Sparkle Background Play").ActiveSelf);
+    }
+
+    [Fact]
+    public void Opening_the_sections_straight_to_the_puzzles_brings_the_puzzle_cards_in()
+    {
+        EnterRoom();
+
+        MainMenu.Instance!.ShowSections(isFastOpenPuzzle: true);
+        pointer.Idle(1.5);
+
+        Assert.True(Named(CardsMenu.PanelName).ActiveSelf);
+        Assert.True(Named(RoomElements.Buttons.PuzzleButtonSelected + " Cards").ActiveSelf);
+        Assert.True(Named(SelectCardButton.FakeBackName).ActiveSelf);
     }
 
     [Fact]

@@ -17,8 +17,6 @@ public sealed class MainMenuBlurTests : IDisposable
 
     public MainMenuBlurTests()
     {
-        MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
         SceneCatalog.Register(host.Scenes);
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
         host.Scenes.LoadNow(RoomScene.Name);
@@ -28,7 +26,6 @@ public sealed class MainMenuBlurTests : IDisposable
     public void Dispose()
     {
         host.StepSeconds(1);
-        NavigationHistory.ClearNavigationHistory();
         host.Dispose();
     }
 

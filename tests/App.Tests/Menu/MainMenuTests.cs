@@ -1,12 +1,12 @@
 using Playroom.App.Broker;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
-using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 using Playroom.Scenes;
 using Playroom.Scenes.Room;
+using Playroom.TestSupport;
 
 namespace Playroom.App.Tests.Menu;
 
@@ -14,21 +14,18 @@ namespace Playroom.App.Tests.Menu;
 public sealed class MainMenuTests : IDisposable
 {
     readonly HeadlessHost host = new(width: 1920, height: 1080);
-    readonly MenuPointer pointer;
+    readonly InputDriver pointer;
 
     public MainMenuTests()
     {
-        MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
         SceneCatalog.Register(host.Scenes);
-        pointer = new MenuPointer(host);
+        pointer = new InputDriver(host);
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
     }
 
     public void Dispose()
     {
         host.StepSeconds(1);
-        NavigationHistory.ClearNavigationHistory();
         host.Dispose();
     }
 

@@ -16,19 +16,10 @@ using L10n = Playroom.Platform.Localization.Localization;
 namespace Playroom.App.Tests.Menu;
 
 /// <summary>The menu's start-up in the real "Room" scene, against the content server in this process.</summary>
-public sealed class StartupSetupTests : ContentTest, IDisposable
+public sealed class StartupSetupTests : ContentTest
 {
-    // The selected locale outlives the engine; later tests expect the English one.
-    public new void Dispose()
-    {
-        L10n.SelectLocale(1);
-        base.Dispose();
-    }
-
     public StartupSetupTests()
     {
-        StartupSetup.first = true;
-        NavigationHistory.ClearNavigationHistory();
         Host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
     }
 
@@ -76,7 +67,25 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
     }
 
     [Fact]
-    public void The_overlay_stays_while_products_and_language_are_read_until_the_packs_are_known_and_checked()
+    public void On_a_second_start_the_checks_end_half_a_second_after_the_menu_opens_not_at_a_poll()
+    {
+        Host.Engine.Store.SetString(LanguageEvents.PressedLanguageKey, "English");
+        Host.Engine.Store.SetInt(Language.languageKey, (int)Languages.English);
+        Publish(BundleTypes.VoicesEN);
+        StartApp();
+        RunQueue(BundleTypes.VoicesEN);
+        Host.Scenes.LoadNow("Overlays");
+        Host.Step();
+
+        var opened = Host.Engine.Clock.Time;
+        Host.Scenes.LoadNow(RoomScene.Name);
+        Assert.True(Host.StepUntil(() => Startup.PackChecksDone, 10), "the pack checks never ran");
+
+        Assert.InRange(Host.Engine.Clock.Time - opened, StartupSetup.BeforeUpdateCheckSeconds, StartupSetup.BeforeUpdateCheckSeconds + 0.1);
+    }
+
+    /// <summary>A returning German child with a world map whose voice pack is published but not downloaded.</summary>
+    void EnterRoomMissingTheGermanVoices()
     {
         Publish(BundleTypes.VoicesDE);
         Host.Engine.Store.SetString(LanguageEvents.PressedLanguageKey, "German");
@@ -87,6 +96,12 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
         Host.Step();
 
         EnterRoom();
+    }
+
+    [Fact]
+    public void The_overlay_stays_while_products_and_language_are_read_until_the_packs_are_known_and_checked()
+    {
+        EnterRoomMissingTheGermanVoices();
         Host.StepSeconds(2);
 
         Assert.True(OverlayUp);
@@ -114,6 +129,43 @@ public sealed class StartupSetupTests : ContentTest, IDisposable
         Assert.False(OverlayUp);
         Assert.True(AssetBundles.GetBundleInfo(BundleTypes.VoicesDE, out _));
         Assert.False(Panel("UpdateAllBundlesPopUp").SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_required_packs_popup_skips_them_and_the_start_up_goes_on_to_its_end()
+    {
+        EnterRoomMissingTheGermanVoices();
+        AssetBundleProvider.CreateKept();
+        Assert.True(Host.StepUntil(() => Panel(RoomElements.CanvasGroups.RequiredBundlesPopUp).SceneObject.ActiveSelf, 10), "the missing voice pack was not offered");
+        Host.StepSeconds(1);
+
+        var close = MessageBroker.GetButton(RoomElements.Buttons.SkipRequiredBundleButtonPopUp)!;
+        Assert.Same(Panel(RoomElements.CanvasGroups.RequiredBundlesPopUp).Transform, close.Transform.Parent);
+        close.Press();
+
+        Assert.True(Startup.requiredBundlesReady);
+        Assert.True(Host.StepUntil(() => Startup.PackChecksDone, 5), "the start-up kept waiting for the skipped packs");
+        Host.StepSeconds(1);
+        Assert.False(OverlayUp);
+        Assert.False(Panel(RoomElements.CanvasGroups.RequiredBundlesPopUp).SceneObject.ActiveSelf);
+        Assert.False(AssetBundles.GetBundleInfo(BundleTypes.VoicesDE, out _));
+    }
+
+    [Fact]
+    public void The_end_of_the_required_download_lets_the_checks_go_on_in_the_next_frame()
+    {
+        EnterRoomMissingTheGermanVoices();
+        AssetBundleProvider.CreateKept();
+        Assert.True(Host.StepUntil(() => Panel(RoomElements.CanvasGroups.RequiredBundlesPopUp).SceneObject.ActiveSelf, 10), "the missing voice pack was not offered");
+        Host.StepSeconds(2);
+        Assert.False(OverlayUp);
+
+        MessageBroker.GetButton(RoomElements.Buttons.DownloadRequiredBundleButtonPopUp)!.Press();
+        Assert.True(Host.StepUntil(() => Startup.requiredBundlesReady, 15), "the download did not end the wait");
+        Host.Step();
+
+        Assert.True(OverlayUp, "the checks did not go on at once");
+        Assert.True(Host.StepUntil(() => Startup.PackChecksDone, 5));
     }
 
     static Playroom.Platform.Ui.CanvasGroup Panel(string name) =>

@@ -88,17 +88,16 @@ public sealed class FeedbackTests : IDisposable
         stage.MenuButton.AddComponent<ButtonClickAnimation>();
         var rect = (RectTransform)stage.MenuButton.Transform;
         var normal = rect.Size;
-        var centre = new Vector2(300, 200);
 
-        stage.Pointer(centre, down: true);
-        stage.Idle(0.3);
+        stage.Input.Down("Menu Button");
+        stage.Input.Idle(0.3);
         Assert.Equal(0.9f * normal.X, rect.Size.X, 0.01f);
         Assert.Equal(0.9f * normal.Y, rect.Size.Y, 0.01f);
 
-        stage.Pointer(centre, down: false);
-        stage.Idle(0.12);
+        stage.Input.Up("Menu Button");
+        stage.Input.Idle(0.12);
         Assert.True(rect.Size.X > normal.X, $"{rect.Size.X} should overshoot {normal.X}");
-        stage.Idle(0.2);
+        stage.Input.Idle(0.2);
         Assert.Equal(normal, rect.Size);
     }
 

@@ -20,15 +20,12 @@ public sealed class RoomMenuTests : IDisposable
 
     public RoomMenuTests()
     {
-        MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
         SceneCatalog.Register(host.Scenes);
     }
 
     public void Dispose()
     {
         host.StepSeconds(1);
-        NavigationHistory.ClearNavigationHistory();
         host.Dispose();
     }
 
@@ -37,7 +34,6 @@ public sealed class RoomMenuTests : IDisposable
         host.Engine.Store.SetString(LanguageEvents.PressedLanguageKey, ((Languages)language).ToString());
         host.Engine.Store.SetInt(Language.languageKey, language);
         host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
-        StartupSetup.first = true;
         host.Scenes.LoadNow(RoomScene.Name);
         host.StepFrames(3);
     }

@@ -5,6 +5,7 @@ using Playroom.PackBuilder;
 using Playroom.Platform.Audio;
 using Playroom.Platform.Packs;
 using Playroom.Scenes.Ar.Animals;
+using Playroom.Scenes.Ar.NatureWorld;
 using Playroom.Scenes.Ar.Sound;
 
 namespace Playroom.App.Tests.Packs;
@@ -42,18 +43,20 @@ public sealed class NatureWorldPackTests : IDisposable
                 Assert.True(lines[clip].Length > 40, $"{kind} {clip}: \"{lines[clip]}\"");
                 Assert.DoesNotContain("&", lines[clip]);
             }
+            // The scene's own opening narration, asked for by the scene's name in every language.
+            Assert.True(lines.TryGetValue(NatureWorldScene.Name, out var opening) && opening.Length > 40, $"{kind}: no opening narration");
         }
         Assert.Equal("Polar Bear", VoicePackContent.Lines(BundleTypes.VoicesSR).Select(l => l.Clip).Single(c => c.StartsWith("Polar", StringComparison.Ordinal)));
     }
 
     [Fact]
-    public void A_built_voice_pack_holds_each_animals_spoken_clip()
+    public void A_built_voice_pack_holds_each_animals_spoken_clip_and_the_scenes_opening()
     {
         using var pack = Built(BundleTypes.VoicesEN);
-        foreach (var animal in NatureWorldAnimals.Kinds)
+        foreach (var name in NatureWorldAnimals.Kinds.Select(a => a.Name).Append(NatureWorldScene.Name))
         {
-            var clip = pack.LoadAudioClip(animal.Name);
-            Assert.True(clip is { Length: > 2f }, $"{animal.Name}: {clip}");
+            var clip = pack.LoadAudioClip(name);
+            Assert.True(clip is { Length: > 2f }, $"{name}: {clip}");
         }
     }
 

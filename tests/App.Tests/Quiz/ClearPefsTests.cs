@@ -11,7 +11,6 @@ public sealed class ClearPefsTests
     [Fact]
     public void A_new_start_of_the_app_forgets_the_animal_of_a_tip_from_before()
     {
-        MessageBroker.ClearAll();
         using var host = new HeadlessHost();
         host.Scenes.Register(new SceneDefinition(BootScene.Name, BootScene.Build));
         host.Scenes.Register(new SceneDefinition("Room", _ => { }));
@@ -23,6 +22,5 @@ public sealed class ClearPefsTests
 
         Assert.Equal("", host.Engine.Store.GetString(GuesWhoManager.VitualAnimalKey, "?"));
         Assert.Equal("", host.Engine.Store.GetString(GuesWhoManager.PhysicAnimalKey, "?"));
-        MessageBroker.ClearAll();
     }
 }

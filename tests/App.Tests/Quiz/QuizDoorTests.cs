@@ -1,3 +1,4 @@
+using Playroom.App.Shell.Launch;
 using Playroom.Scenes.Boot;
 using Playroom.App.Ar.Quiz;
 using Playroom.App.Content;

@@ -9,6 +9,7 @@ using Playroom.Scenes.GuessWho;
 namespace Playroom.App.Tests.Quiz;
 
 using Localization = Playroom.Platform.Localization.Localization;
+using Playroom.TestSupport;
 
 /// <summary>The real "GuessWho" scene played through its buttons on the stepped clock.</summary>
 public sealed class QuizSceneTests
@@ -182,13 +183,7 @@ public sealed class QuizSceneTests
 
     static void PressBackKey(QuizStage stage)
     {
-        var input = stage.Host.Engine.Input;
-        input.BeginFrame();
-        input.SetKey(Playroom.Platform.Input.Key.Escape, true);
-        stage.Host.Step();
-        input.BeginFrame();
-        input.SetKey(Playroom.Platform.Input.Key.Escape, false);
-        stage.Host.Step();
+        new InputDriver(stage.Host).Key(Playroom.Platform.Input.Key.Escape);
     }
 
     [Fact]

@@ -16,7 +16,6 @@ public sealed class LanguagePanelSettingsTests : ContentTest, IDisposable
 
     void OpenSettingsPanel()
     {
-        NavigationHistory.ClearNavigationHistory();
         SceneObject.Create("Language Events").AddComponent<LanguageEvents>();
         parts = LanguagePanelParts.Build();
         Host.Step();
@@ -28,9 +27,6 @@ public sealed class LanguagePanelSettingsTests : ContentTest, IDisposable
 
     public new void Dispose()
     {
-        // The navigation lock outlives the engine: let the transitions end first.
-        Host.StepSeconds(1);
-        NavigationHistory.ClearNavigationHistory();
         locale.Dispose();
         base.Dispose();
     }

@@ -51,13 +51,20 @@ public sealed class ShopTests : RoomContentTest
         return buy;
     }
 
+    // The menu's start-up reads the owned products from the store.
+    static void OwnEnglishGlobe()
+    {
+        AddedProducts.globes.Add(GlobusLanguage.English);
+        AddedProducts.Write();
+    }
+
     string Label(BuyButton buy) => buy.GetComponentInChildren<LocalizedLabel>()!.String.Key;
 
     [Fact]
     public void With_every_pack_cached_the_button_reads_go_and_a_double_press_opens_the_scene_once()
     {
         foreach (var kind in new[] { BundleTypes.VoicesEN, BundleTypes.Markers, BundleTypes.Dinos }) Publish(kind);
-        AddedProducts.globes.Add(GlobusLanguage.English);
+        OwnEnglishGlobe();
         EnterRoom();
         RunQueue(BundleTypes.VoicesEN, BundleTypes.Markers, BundleTypes.Dinos);
         var buy = OpenCard("Dino Shop Card", ShopItem.BuyDino);
@@ -75,7 +82,7 @@ public sealed class ShopTests : RoomContentTest
     public void With_the_markers_missing_only_they_are_fetched_and_the_content_opens_when_they_are_in()
     {
         foreach (var kind in new[] { BundleTypes.VoicesEN, BundleTypes.Markers, BundleTypes.Dinos }) Publish(kind);
-        AddedProducts.globes.Add(GlobusLanguage.English);
+        OwnEnglishGlobe();
         EnterRoom();
         RunQueue(BundleTypes.VoicesEN, BundleTypes.Dinos);
         var buy = OpenCard("Dino Shop Card", ShopItem.BuyDino);

@@ -1,3 +1,5 @@
+using System.Collections;
+using Playroom.Platform.Scenes;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Startup.Fixtures;
 
@@ -28,6 +30,32 @@ public sealed class BootTimelineTests
 
         stage.Host.StepSeconds(1.1);
         Assert.False(stage.LoadingPanel.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Boot_builds_a_sliced_room_during_its_waits_and_switches_it_in_when_they_end()
+    {
+        OverlayStage? stage = null;
+        var builtAt = new List<double>();
+        IEnumerable Slices()
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                builtAt.Add(stage?.Time ?? 0);
+                yield return null;
+            }
+        }
+        using (stage = new OverlayStage(realBoot: true, room: SceneDefinition.InSlices("Room", _ => Slices())))
+        {
+            stage.Host.StepSeconds(1.2);
+            Assert.Equal(20, builtAt.Count);
+            Assert.True(builtAt[^1] < 0.5, $"the last slice was built at {builtAt[^1]:0.00} s");
+            Assert.Equal("ObbExtarct", stage.ActiveScene);
+
+            Assert.True(stage.Host.StepUntil(() => stage.ActiveScene == "Room"));
+            Assert.InRange(stage.Time, 1.25, 1.3);
+            Assert.Equal(20, builtAt.Count);
+        }
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Playroom.App.Broker;
 using Playroom.App.Content;
 using Playroom.App.PlatformServices;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
 using Playroom.Platform.Rendering;
@@ -102,10 +103,8 @@ public sealed class FirstRunTests : RoomContentTest
         Assert.Equal(1, Store.GetInt("FirstPopUp", 0));
 
         if (fault == "server down") return;
-        AppFiles.FreeSpaceOverrideMb = null;
-        RestartApp();
         // A new process: the menu's start-up checks run again.
-        Playroom.App.Shell.Menu.StartupSetup.first = true;
+        RestartApp();
         StartLanguage();
         Host.Scenes.LoadNow("Room");
         Assert.True(Host.StepUntil(() => Active("RequiredBundlesPopUp"), 10), "the next start did not ask for the narration");

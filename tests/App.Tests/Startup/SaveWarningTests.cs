@@ -1,17 +1,17 @@
 using Playroom.App.Shell.Startup;
-using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 using Playroom.Scenes.Overlays;
 using Localization = Playroom.Platform.Localization.Localization;
+using Playroom.TestSupport;
 
 namespace Playroom.App.Tests.Startup;
 
 public sealed class SaveWarningTests : IDisposable
 {
     readonly HeadlessHost host = new();
-    readonly MenuPointer pointer;
+    readonly InputDriver pointer;
     readonly string blocker;
 
     public SaveWarningTests()
@@ -22,7 +22,7 @@ public sealed class SaveWarningTests : IDisposable
         host.Scenes.Register(new SceneDefinition("Next", _ => { }));
         host.Scenes.LoadNow(0);
         host.Step();
-        pointer = new MenuPointer(host);
+        pointer = new InputDriver(host);
         // A folder where the save's temporary file goes makes every save fail, even for root.
         blocker = Path.Combine(host.DataDirectory, "values.json.tmp");
     }

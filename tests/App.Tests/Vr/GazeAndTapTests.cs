@@ -39,7 +39,7 @@ public sealed class GazeAndTapTests : IDisposable
         stage.Frame();
         // Acting takes the player elsewhere: the centre of the view now rests on the other object.
         ahead.OnAct = () => stage.LookAt(Aside);
-        stage.Tap(stage.PixelOf(Ahead));
+        stage.Input.Click(stage.PixelOf(Ahead));
         Assert.Equal(["over", "over", "act", "out"], ahead.Log);
         Assert.Equal(["over"], aside.Log);
         stage.Seconds(1);
@@ -102,7 +102,7 @@ public sealed class GazeAndTapTests : IDisposable
         Assert.Equal(["over"], ahead.Log);
 
         // Tapping the object already under the centre still acts.
-        stage.Tap(stage.PixelOf(Ahead));
+        stage.Input.Click(stage.PixelOf(Ahead));
         Assert.Equal(["over", "over", "act"], ahead.Log);
         Assert.True(nonVREyeRaycaster.tap);
         stage.Frame();
@@ -127,7 +127,7 @@ public sealed class GazeAndTapTests : IDisposable
         stage.LookAt(Ahead);
         stage.Frame();
 
-        stage.Tap(stage.PixelOf(Aside));
+        stage.Input.Click(stage.PixelOf(Aside));
         Assert.Equal(["over", "act"], aside.Log);
         stage.Seconds(1.2);
         Assert.Equal(["over", "act", "done"], aside.Log);
@@ -138,12 +138,12 @@ public sealed class GazeAndTapTests : IDisposable
     public void A_tap_on_empty_space_or_a_press_held_too_long_does_not_act()
     {
         Open(isVr: false);
-        stage.Tap(new Vector2(5, 5));
+        stage.Input.Click(new Vector2(5, 5));
         var pixel = stage.PixelOf(Aside);
-        stage.Frame(i => i.SetMousePosition(pixel));
-        stage.Frame(i => i.SetButton(0, true));
+        stage.Input.MoveTo(pixel);
+        stage.Input.Press(pixel);
         stage.Seconds(0.6);
-        stage.Frame(i => i.SetButton(0, false));
+        stage.Input.Release(pixel);
         Assert.Empty(aside.Log);
     }
 
@@ -153,8 +153,7 @@ public sealed class GazeAndTapTests : IDisposable
         Open(isVr: true);
         VrViewer.Current.SetStereo(true);
         VrViewer.Current.XrEnabled = true;
-        stage.Frame(i => i.SetKey(Key.Escape, true));
-        stage.Frame(i => i.SetKey(Key.Escape, false));
+        stage.Input.Key(Key.Escape);
         stage.Frames(8);
         Assert.Equal("Room", SceneLoader.Active!.Name);
         Assert.False(VrViewer.Current.StereoOn);

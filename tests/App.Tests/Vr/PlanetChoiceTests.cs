@@ -159,7 +159,7 @@ public sealed class PlanetChoiceTests : IDisposable
         trip.Seconds(2.5);
         Assert.Equal(tag_planet.None, Setup_SpaceShip.Data.currentPlanetOutSpace);
 
-        trip.Tap(trip.PixelOf(VenusAt));
+        trip.Input.Click(trip.PixelOf(VenusAt));
         Assert.Equal(tag_planet.VENUS, Setup_SpaceShip.Data.currentPlanetOutSpace);
         Assert.Equal(["go"], heard);
     }

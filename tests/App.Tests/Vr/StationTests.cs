@@ -93,7 +93,7 @@ public sealed class StationTests : IDisposable
             trip.LookAt(at);
             trip.Seconds(2.1);
         }
-        else trip.Tap(trip.PixelOf(at));
+        else trip.Input.Click(trip.PixelOf(at));
         trip.LookAt(Rest);
         trip.Frame();
     }
@@ -235,8 +235,7 @@ public sealed class StationTests : IDisposable
     {
         Open(isVr: true, stage_SpaceShip.GoToPlanet);
         VrViewer.Current.SetStereo(true);
-        trip.Frame(i => i.SetKey(Key.E, true));
-        trip.Frame(i => i.SetKey(Key.E, false));
+        trip.Input.Key(Key.E);
         trip.Frames(8);
         Assert.Equal("Room", SceneLoader.Active!.Name);
         Assert.False(VrViewer.Current.StereoOn);

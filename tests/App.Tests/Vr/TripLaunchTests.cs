@@ -3,6 +3,7 @@ using Playroom.App.Content;
 using Playroom.App.Tests.Launch.Fixtures;
 using Playroom.App.Vr.Spaceship.Objects;
 using Playroom.App.Vr.Spaceship.Progress;
+using Playroom.TestSupport;
 using Playroom.Platform.Input;
 using Playroom.Platform.Physics;
 using Playroom.Platform.Rendering;
@@ -32,13 +33,6 @@ public sealed class TripLaunchTests : LaunchRoomTest
     }
 
     bool vr;
-
-    void Frame(Action<InputState> feed)
-    {
-        Host.Engine.Input.BeginFrame();
-        feed(Host.Engine.Input);
-        Host.Step();
-    }
 
     static Transform Head => Element("Head").Transform;
     static Label Board => Element("Text Main").GetComponent<Label>()!;
@@ -74,11 +68,7 @@ public sealed class TripLaunchTests : LaunchRoomTest
         Host.Step();
         var at = Element("Hand-held Camera").GetComponent<Camera>()!.WorldToScreenPoint(target);
         var pixel = new Vector2(at.X, at.Y);
-        Frame(i => i.SetMousePosition(pixel));
-        Frame(i => { i.SetMousePosition(pixel); i.SetButton(0, true); });
-        Frame(i => { i.SetMousePosition(pixel); i.SetButton(0, false); });
-        // The stepped host keeps the last frame's input: a frame with none ends the click.
-        Frame(_ => { });
+        new InputDriver(Host).Click(pixel);
         Host.StepSeconds(0.3);
     }
 
@@ -111,9 +101,7 @@ public sealed class TripLaunchTests : LaunchRoomTest
 
     void BackToRoom()
     {
-        Frame(i => i.SetKey(Key.Escape, true));
-        Frame(i => i.SetKey(Key.Escape, false));
-        Frame(_ => { });
+        new InputDriver(Host).Key(Key.Escape);
         Assert.True(Host.StepUntil(() => ActiveScene == "Room" && !TripExit.IsLeaving, 10));
         Assert.False(VrViewer.Current.StereoOn);
         Host.StepSeconds(2);

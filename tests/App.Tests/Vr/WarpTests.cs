@@ -22,11 +22,7 @@ public sealed class WarpTests : IDisposable
     controller_StartHolders holders = null!;
     ParticleSystem stars = null!;
 
-    public void Dispose()
-    {
-        host.Dispose();
-        RenderSettings.Reset();
-    }
+    public void Dispose() => host.Dispose();
 
     // Stands in for the planet model that chose the destination: the warp runs on its routine host.
     sealed class Chooser : Behaviour

@@ -182,4 +182,27 @@ public sealed class AnimatorTests : IDisposable
         var curve = new Curve<float>((a, b, f) => a + (b - a) * f, interpolation).Key(2, 20).Key(0, 0).Key(1, 10);
         Assert.Equal(expected, curve.Evaluate(time), 4);
     }
+    [Fact]
+    public void The_clip_keeps_moving_whatever_its_path_names_after_the_tree_is_renamed_or_rebuilt()
+    {
+        animator.SetTrigger("action");
+        Steps(1);
+        Approx.Equal(new Vector3(0, 0.25f, 0), lid.LocalPosition);
+
+        // Renamed away: the path now leads nowhere, and the old lid stays where it was.
+        lid.SceneObject.Name = "Old Lid";
+        Steps(1);
+        Approx.Equal(new Vector3(0, 0.25f, 0), lid.LocalPosition);
+        // A new object of that name is the one the clip moves.
+        var second = SceneObject.Create("Lid", lid.Parent!.SceneObject).Transform;
+        Steps(1);
+        Approx.Equal(new Vector3(0, 0.75f, 0), second.LocalPosition);
+        Approx.Equal(new Vector3(0, 0.25f, 0), lid.LocalPosition);
+        // Taken out of the tree, it is left alone; the first lid, named back, is moved again.
+        second.SetParent(null);
+        lid.SceneObject.Name = "Lid";
+        Steps(1);
+        Approx.Equal(new Vector3(0, 1f, 0), lid.LocalPosition);
+        Approx.Equal(new Vector3(0, 0.75f, 0), second.LocalPosition);
+    }
 }

@@ -27,9 +27,7 @@ public sealed class ScriptPlayerTests
         {
             for (var i = 0; i < count; i++)
             {
-                var input = host.Engine.Input;
-                input.BeginFrame();
-                Player.Apply(input, host.Engine.Clock.Time + delta);
+                host.Queue(input => Player.Feed(input, host.Engine.Clock.Time + delta));
                 host.Step(delta);
             }
         }

@@ -49,6 +49,8 @@ public sealed class HttpClientHttpTests : IDisposable
     [Fact]
     public void ARoutineWaitingOnARequest_ResumesInTheFirstFrameAfterTheReplyIsIn()
     {
+        // Held a little, so the reply cannot be in before the routine has started waiting on it.
+        server.Faults.ReplyLatency = TimeSpan.FromMilliseconds(150);
         var op = http.PostForm(server.ScriptUrl, Form(("submit", "GetAllAppBundle")));
         var resumedInFrame = -1L;
         System.Collections.IEnumerator Wait()
@@ -58,7 +60,7 @@ public sealed class HttpClientHttpTests : IDisposable
         }
         host.Engine.Routines.Start(Wait(), null);
 
-        Thread.Sleep(300);
+        Thread.Sleep(600);
         Assert.False(op.IsDone);
         host.Step();
 

@@ -3,6 +3,7 @@ using Playroom.Platform.Hosting;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Stereo;
+using Playroom.TestSupport;
 
 namespace Playroom.Platform.Tests.Stereo;
 
@@ -12,9 +13,11 @@ public sealed class StereoRigTests : IDisposable
     readonly HeadlessHost host = new(width: 1280, height: 720);
     SceneObject head = null!;
     Camera left = null!, right = null!;
+    readonly InputDriver input;
 
     public StereoRigTests()
     {
+        input = new InputDriver(host);
         host.Scenes.Register(new SceneDefinition("Eyes", _ =>
         {
             head = SceneObject.Create("Head");
@@ -22,20 +25,12 @@ public sealed class StereoRigTests : IDisposable
             (left, right) = StereoRig.AddEyes(head);
         }));
         // The pointer rests mid-window from the start: its first place is no movement.
-        host.Engine.Input.SetMousePosition(new Vector2(640, 360));
-        host.Engine.Input.BeginFrame();
+        input.MoveTo(new Vector2(640, 360));
         host.Scenes.LoadNow("Eyes");
         host.Step();
     }
 
     public void Dispose() => host.Dispose();
-
-    void Frame(Action<Playroom.Platform.Input.InputState> feed)
-    {
-        host.Engine.Input.BeginFrame();
-        feed(host.Engine.Input);
-        host.Step();
-    }
 
     [Fact]
     public void Each_eye_draws_its_half_from_its_own_place_beside_the_other()
@@ -59,7 +54,7 @@ public sealed class StereoRigTests : IDisposable
     [Fact]
     public void The_mouse_turns_the_head_without_a_button_and_both_eyes_and_the_gaze_follow()
     {
-        Frame(i => i.SetMousePosition(new Vector2(740, 360)));
+        input.MoveTo(new Vector2(740, 360));
         // A hundred pixels right: the head turned right, so its gaze (the view centre) points right.
         var gaze = head.Transform.Forward;
         Assert.True(gaze.X > 0.3f, $"gaze {gaze}");
@@ -69,18 +64,18 @@ public sealed class StereoRigTests : IDisposable
         Assert.Equal(0f, Vector3.Dot(right.Transform.Position - left.Transform.Position, gaze), 4);
 
         // A jump across the window in one frame is the pointer coming back in, not a turn.
-        Frame(i => i.SetMousePosition(new Vector2(100, 700)));
+        input.MoveTo(new Vector2(100, 700));
         Approx.Equal(gaze, head.Transform.Forward);
 
         // Up, far past the vertical, in hand-sized steps: the head stops short of it.
-        for (var y = 600; y > -3000; y -= 200) Frame(i => i.SetMousePosition(new Vector2(100, y)));
+        for (var y = 600; y > -3000; y -= 200) input.MoveTo(new Vector2(100, y));
         Assert.True(head.Transform.Forward.Y > 0.9f && head.Transform.Forward.Y < 1f, $"gaze {head.Transform.Forward}");
     }
 
     [Fact]
     public void The_arrow_keys_turn_the_head_and_it_stands_still_with_the_tracking_off()
     {
-        Frame(i => i.SetKey(Playroom.Platform.Input.Key.Left, true));
+        input.Frame(i => i.SetKey(Playroom.Platform.Input.Key.Left, true));
         host.StepFrames(29);
         Assert.True(head.Transform.Forward.X < -0.5f, $"gaze {head.Transform.Forward}");
 

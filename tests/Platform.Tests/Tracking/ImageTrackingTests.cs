@@ -4,6 +4,7 @@ using Playroom.Platform.Input;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Tracking;
+using Playroom.TestSupport;
 
 namespace Playroom.Platform.Tests.Tracking;
 
@@ -32,20 +33,11 @@ public sealed class ImageTrackingTests
         host.Step();
         phone.LocalPosition = new Vector3(0, 0, 4f);
         host.Step();
-        Press(host, Key.T);
-        Press(host, Key.T);
+        var input = new InputDriver(host);
+        input.Key(Key.T);
+        input.Key(Key.T);
 
         Assert.Equal(new[] { "lost Africa", "found Africa", "lost Africa", "found Africa" }, log);
         Assert.True(tracking.Tracker.IsTracked(tracking.Targets[0]));
-    }
-
-    static void Press(HeadlessHost host, Key key)
-    {
-        host.Engine.Input.BeginFrame();
-        host.Engine.Input.SetKey(key, true);
-        host.Step();
-        host.Engine.Input.BeginFrame();
-        host.Engine.Input.SetKey(key, false);
-        host.Step();
     }
 }

@@ -3,6 +3,7 @@ using Playroom.Platform.Hosting;
 using Playroom.Platform.Input;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Tracking;
+using Playroom.TestSupport;
 
 namespace Playroom.Platform.Tests.Tracking;
 
@@ -57,11 +58,7 @@ public sealed class PhoneOrbitTests
             new PhoneCamera(rig.Transform.Position, rig.Transform.Rotation, 60f, 1280f, 720f)));
         Assert.False(Sees());
 
-        host.Engine.Input.BeginFrame();
-        host.Engine.Input.SetKey(Key.Right, true);
-        host.StepSeconds(3.0);   // 60 degrees a second: half way round
-        host.Engine.Input.SetKey(Key.Right, false);
-        host.Step();
+        new InputDriver(host).Hold(Key.Right, 3.0);   // 60 degrees a second: half way round
         Assert.Equal(0f, MathF.Min(rig.Orbit.Yaw, 360f - rig.Orbit.Yaw), 0);
         Assert.True(Sees());
     }

@@ -25,19 +25,19 @@ public sealed class ButtonTests
         button.OnClick.AddListener(Code);
         button.OnClick.AddListener(() => calls.Add("lambda"));
 
-        stage.Click(Centre);
+        stage.Input.Click(Centre);
         Assert.Equal(new[] { "scene", "code", "lambda" }, calls);
 
         calls.Clear();
         button.OnClick.RemoveListener(Code);
         // The scene's listener is not a run-time one: removing it through the run-time list does nothing.
         button.OnClick.RemoveListener(Scene);
-        stage.Click(Centre);
+        stage.Input.Click(Centre);
         Assert.Equal(new[] { "scene", "lambda" }, calls);
 
         calls.Clear();
         button.OnClick.RemoveAllListeners();
-        stage.Click(Centre);
+        stage.Input.Click(Centre);
         Assert.Equal(new[] { "scene" }, calls);
         Assert.Equal(1, button.OnClick.PersistentListenerCount);
         Assert.Equal(0, button.OnClick.ListenerCount);
@@ -103,19 +103,19 @@ public sealed class ButtonTests
         var image = (Image)button.TargetGraphic!;
         Assert.Equal(Color.White, image.StateTint);
 
-        stage.MoveTo(Centre);
-        stage.Frames(30);
+        stage.Input.MoveTo(Centre);
+        stage.Input.Frames(30);
         Assert.Equal(0.75f, image.StateTint.R, 0.03f);
-        stage.Frames(40);
+        stage.Input.Frames(40);
         Assert.Equal(colours.Highlighted, image.StateTint);
 
-        stage.Press(Centre);
-        stage.Frames(70);
+        stage.Input.Press(Centre);
+        stage.Input.Frames(70);
         Assert.Equal(colours.Pressed, image.StateTint);
 
-        stage.Release(Centre);
+        stage.Input.Release(Centre);
         button.Interactable = false;
-        stage.Frames(70);
+        stage.Input.Frames(70);
         Assert.Equal(colours.Disabled, image.StateTint);
         Assert.Equal(SelectionState.Disabled, button.State);
     }

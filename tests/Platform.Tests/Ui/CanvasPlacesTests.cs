@@ -3,6 +3,7 @@ using Playroom.Platform.Hosting;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
+using Playroom.TestSupport;
 
 namespace Playroom.Platform.Tests.Ui;
 
@@ -17,6 +18,7 @@ public sealed class CanvasPlacesTests : IDisposable
     readonly Canvas eyeCanvas = null!;
     readonly Canvas worldCanvas = null!;
     readonly WorldCanvasPanel panel = null!;
+    readonly InputDriver input;
 
     public CanvasPlacesTests()
     {
@@ -53,6 +55,7 @@ public sealed class CanvasPlacesTests : IDisposable
         host.Scenes.LoadNow("Places");
         host.Step();
         (eyeCanvas, worldCanvas, panel) = (eye, world, board);
+        input = new InputDriver(host);
     }
 
     /// <summary>A 100 x 100 target in the corner of its canvas that <paramref name="corner"/> names.</summary>
@@ -65,19 +68,6 @@ public sealed class CanvasPlacesTests : IDisposable
     }
 
     public void Dispose() => host.Dispose();
-
-    void Frame(Action<Playroom.Platform.Input.InputState> feed)
-    {
-        host.Engine.Input.BeginFrame();
-        feed(host.Engine.Input);
-        host.Step();
-    }
-
-    void Click(Vector2 pixel)
-    {
-        Frame(i => { i.SetMousePosition(pixel); i.SetButton(0, true); });
-        Frame(i => { i.SetMousePosition(pixel); i.SetButton(0, false); });
-    }
 
     [Fact]
     public void Each_canvas_lays_out_at_its_surface_s_size()
@@ -101,7 +91,7 @@ public sealed class CanvasPlacesTests : IDisposable
     [InlineData(1200, 680, "")]
     public void A_canvas_over_one_camera_s_view_takes_the_pointer_only_there(float x, float y, string expected)
     {
-        Click(new Vector2(x, y));
+        input.Click(new Vector2(x, y));
         Assert.Equal(expected, string.Join(",", log));
     }
 
@@ -111,18 +101,18 @@ public sealed class CanvasPlacesTests : IDisposable
         // The panel spans x -1..1, y -0.5..0.5 at 2 ahead; its button is the top-right quarter of the height, last quarter of the width.
         var corner = host.Engine.SceneSystem.AllObjects().First(o => o.Name == "Left").GetComponent<Camera>()!
             .WorldToScreenPoint(new Vector3(0.85f, 0.35f, -2));
-        Click(new Vector2(corner.X, corner.Y));
+        input.Click(new Vector2(corner.X, corner.Y));
         Assert.Equal("Panel Button:Enter,Panel Button:Down,Panel Button:MayDrag,Panel Button:Up,Panel Button:Click", string.Join(",", log));
 
         log.Clear();
-        Frame(i => i.SetMousePosition(new Vector2(10, 10))); // the pointer leaves: the mouse ray misses the panel
+        input.MoveTo(new Vector2(10, 10)); // the pointer leaves: the mouse ray misses the panel
         Assert.Equal("Panel Button:Exit", string.Join(",", log));
         log.Clear();
         EventSystem.Current.GazeRay = new Ray(new Vector3(0.85f, 0.35f, 0), -Vector3.UnitZ);
-        Frame(_ => { });
+        input.Frame();
         Assert.Equal("Panel Button:Enter", string.Join(",", log));
         panel.Transform.EulerAngles = new Vector3(0, 180, 0); // turned away: its back takes nothing
-        Frame(_ => { });
+        input.Frame();
         Assert.Equal("Panel Button:Enter,Panel Button:Exit", string.Join(",", log));
     }
 }

@@ -70,7 +70,7 @@ public sealed class EventSystemTests
             inner = badge.SceneObject.AddComponent<CanvasGroup>();
         });
 
-        stage.Click(Centre);
+        stage.Input.Click(Centre);
         Assert.Equal(new[] { "button" }, clicks);
         Assert.True(EventSystem.IsPointerOverUi);
 
@@ -81,7 +81,7 @@ public sealed class EventSystemTests
         Assert.Null(EventSystem.Current.Raycast(UiStage.Pixel(1160, 540)));
 
         overlay.BlocksRaycasts = true;
-        stage.Click(Centre);
+        stage.Input.Click(Centre);
         Assert.Single(clicks);
         Assert.Equal("Overlay", EventSystem.Current.Raycast(Centre)?.SceneObject.Name);
     }
@@ -115,7 +115,7 @@ public sealed class EventSystemTests
             }
         });
 
-        stage.Click(Centre);
+        stage.Input.Click(Centre);
 
         Assert.Equal(clickable ? new[] { "top" } : Array.Empty<string>(), clicks);
     }
@@ -165,7 +165,7 @@ public sealed class EventSystemTests
         };
         foreach (var (at, over) in checks)
         {
-            stage.MoveTo(at);
+            stage.Input.MoveTo(at);
             Assert.Equal(over, EventSystem.IsPointerOverUi);
         }
     }
@@ -182,23 +182,23 @@ public sealed class EventSystemTests
         });
         var inside = UiStage.Pixel(960, 540);
 
-        stage.MoveTo(inside);
-        stage.Press(inside);
-        stage.Release(inside);
-        stage.MoveTo(UiStage.Pixel(100, 100));
+        stage.Input.MoveTo(inside);
+        stage.Input.Press(inside);
+        stage.Input.Release(inside);
+        stage.Input.MoveTo(UiStage.Pixel(100, 100));
         Assert.Equal(new[] { "Card:Enter", "Card:Down", "Card:MayDrag", "Card:Up", "Card:Click", "Card:Exit" }, log);
 
         log.Clear();
         // Four pixels is under the drag threshold, forty is over it.
-        stage.Drag(inside, inside + new Vector2(4, 0), steps: 1, release: false);
+        stage.Input.Drag(inside, inside + new Vector2(4, 0), steps: 1, release: false);
         Assert.DoesNotContain("Card:BeginDrag", log);
-        stage.MoveTo(inside + new Vector2(40, 0));
-        stage.MoveTo(inside + new Vector2(60, 0));
-        stage.Release(inside + new Vector2(60, 0));
+        stage.Input.MoveTo(inside + new Vector2(40, 0));
+        stage.Input.MoveTo(inside + new Vector2(60, 0));
+        stage.Input.Release(inside + new Vector2(60, 0));
         Assert.Equal(new[] { "Card:Enter", "Card:Down", "Card:MayDrag", "Card:BeginDrag", "Card:Drag", "Card:Drag", "Card:Up", "Card:Click", "Card:EndDrag" }, log);
 
         log.Clear();
-        stage.Wheel(inside, -2);
+        stage.Input.Wheel(inside, -2);
         Assert.Equal(new[] { "Card:Scroll -2" }, log);
     }
 
@@ -211,9 +211,9 @@ public sealed class EventSystemTests
             UiStage.ButtonAt(canvas, "Button", new Vector2(960, 540), new Vector2(300, 100)).OnClick.AddListener(() => clicks++);
         });
 
-        stage.Press(Centre);
-        stage.MoveTo(UiStage.Pixel(960, 800));
-        stage.Release(UiStage.Pixel(960, 800));
+        stage.Input.Press(Centre);
+        stage.Input.MoveTo(UiStage.Pixel(960, 800));
+        stage.Input.Release(UiStage.Pixel(960, 800));
 
         Assert.Equal(0, clicks);
     }

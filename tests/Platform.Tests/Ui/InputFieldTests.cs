@@ -46,23 +46,23 @@ public sealed class InputFieldTests
     public void PressingTheField_StartsAnEdit_TypedTextGoesInAndEnterEndsIt()
     {
         using var f = new Field();
-        f.Stage.Type("ignored");
+        f.Stage.Input.Type("ignored");
         Assert.Equal("", f.Input.Text);
         Assert.True(f.Placeholder.Enabled);
 
-        f.Stage.Click(OnField);
+        f.Stage.Input.Click(OnField);
         Assert.True(f.Input.IsFocused);
-        f.Stage.Type("Мар");
-        f.Stage.Type("ия");
+        f.Stage.Input.Type("Мар");
+        f.Stage.Input.Type("ия");
         Assert.Equal("Мария", f.Input.Text);
         Assert.Equal("Мария", f.Label.Text);
         Assert.False(f.Placeholder.Enabled);
         Assert.Equal(new[] { "Мар", "Мария" }, f.Changes);
 
-        f.Stage.Tap(Key.Enter);
+        f.Stage.Input.Key(Key.Enter);
         Assert.False(f.Input.IsFocused);
         Assert.Equal(new[] { "Мария" }, f.Ends);
-        f.Stage.Type("x");
+        f.Stage.Input.Type("x");
         Assert.Equal("Мария", f.Input.Text);
     }
 
@@ -70,24 +70,24 @@ public sealed class InputFieldTests
     public void Backspace_DeletesBeforeTheCaret_AndRepeatsWhileHeld()
     {
         using var f = new Field();
-        f.Stage.Click(OnField);
-        f.Stage.Type("Αθήνα 2024");
+        f.Stage.Input.Click(OnField);
+        f.Stage.Input.Type("Αθήνα 2024");
 
-        f.Stage.Tap(Key.Backspace);
+        f.Stage.Input.Key(Key.Backspace);
         Assert.Equal("Αθήνα 202", f.Input.Text);
 
         // Held for a second: one at once, then repeats after half a second.
-        f.Stage.Frame(i => i.SetKey(Key.Backspace, true));
-        f.Stage.Frames(60);
-        f.Stage.Frame(i => i.SetKey(Key.Backspace, false));
+        f.Stage.Input.Frame(i => i.SetKey(Key.Backspace, true));
+        f.Stage.Input.Frames(60);
+        f.Stage.Input.Frame(i => i.SetKey(Key.Backspace, false));
         Assert.Equal("", f.Input.Text);
         Assert.True(f.Placeholder.Enabled);
 
-        f.Stage.Type("ab");
-        f.Stage.Tap(Key.Left);
-        f.Stage.Type("X");
-        f.Stage.Tap(Key.Home);
-        f.Stage.Type("<");
+        f.Stage.Input.Type("ab");
+        f.Stage.Input.Key(Key.Left);
+        f.Stage.Input.Type("X");
+        f.Stage.Input.Key(Key.Home);
+        f.Stage.Input.Type("<");
         Assert.Equal("<aXb", f.Input.Text);
         Assert.Equal(1, f.Input.CaretPosition);
     }
@@ -97,8 +97,8 @@ public sealed class InputFieldTests
     {
         using var f = new Field();
         f.Input.CharacterLimit = 5;
-        f.Stage.Click(OnField);
-        f.Stage.Type("Привет мир");
+        f.Stage.Input.Click(OnField);
+        f.Stage.Input.Type("Привет мир");
         Assert.Equal("Приве", f.Input.Text);
 
         f.Input.Text = "Σπύρος Παπαδόπουλος";
@@ -112,15 +112,15 @@ public sealed class InputFieldTests
         f.Input.Text = "Оля";
         f.Changes.Clear();
 
-        f.Stage.Click(OnField);
-        f.Stage.Type("!");
-        f.Stage.Click(Elsewhere);
+        f.Stage.Input.Click(OnField);
+        f.Stage.Input.Type("!");
+        f.Stage.Input.Click(Elsewhere);
         Assert.False(f.Input.IsFocused);
         Assert.Equal(new[] { "Оля!" }, f.Ends);
 
-        f.Stage.Click(OnField);
-        f.Stage.Type("??");
-        f.Stage.Tap(Key.Escape);
+        f.Stage.Input.Click(OnField);
+        f.Stage.Input.Type("??");
+        f.Stage.Input.Key(Key.Escape);
         Assert.Equal("Оля!", f.Input.Text);
         Assert.Equal(new[] { "Оля!", "Оля!" }, f.Ends);
     }
@@ -129,8 +129,8 @@ public sealed class InputFieldTests
     public void TagsTyped_ShowAsWritten()
     {
         using var f = new Field();
-        f.Stage.Click(OnField);
-        f.Stage.Type("<b>Bob</b>");
+        f.Stage.Input.Click(OnField);
+        f.Stage.Input.Type("<b>Bob</b>");
 
         Assert.False(f.Label.RichText);
         Assert.Equal("<b>Bob</b>", f.Label.Layout.Plain);
@@ -141,16 +141,16 @@ public sealed class InputFieldTests
     {
         using var f = new Field();
         f.Input.Interactable = false;
-        f.Stage.Click(OnField);
-        f.Stage.Type("nope");
+        f.Stage.Input.Click(OnField);
+        f.Stage.Input.Type("nope");
         Assert.False(f.Input.IsFocused);
         Assert.Equal("", f.Input.Text);
 
         f.Input.Interactable = true;
-        f.Stage.Click(OnField);
-        f.Stage.Type("ok");
+        f.Stage.Input.Click(OnField);
+        f.Stage.Input.Type("ok");
         f.Input.Interactable = false;
-        f.Stage.Type("more");
+        f.Stage.Input.Type("more");
         Assert.Equal("ok", f.Input.Text);
         Assert.Equal(new[] { "ok" }, f.Ends);
     }
@@ -159,9 +159,9 @@ public sealed class InputFieldTests
     public void ANameLongerThanTheField_StaysOnOneLine_AndScrollsToKeepTheCaretInside()
     {
         using var f = new Field();
-        f.Stage.Click(OnField);
-        f.Stage.Type("Александра-Виктория Иванова-Петрова");
-        f.Stage.Frame();
+        f.Stage.Input.Click(OnField);
+        f.Stage.Input.Type("Александра-Виктория Иванова-Петрова");
+        f.Stage.Input.Frame();
 
         var layout = f.Label.Layout;
         Assert.Single(layout.Lines);
@@ -172,21 +172,21 @@ public sealed class InputFieldTests
         // The end of the text is at the field's right edge, not past it and not short of it.
         Assert.InRange(layout.Lines[0].X + layout.Lines[0].Width, 390, 400);
 
-        f.Stage.Tap(Key.Home);
-        f.Stage.Frame();
+        f.Stage.Input.Key(Key.Home);
+        f.Stage.Input.Frame();
         Assert.Equal(0, f.Label.Layout.Lines[0].X, 3);
         Assert.Equal(0, Caret(), 3);
-        for (var i = 0; i < 25; i++) f.Stage.Tap(Key.Right);
-        f.Stage.Frame();
+        for (var i = 0; i < 25; i++) f.Stage.Input.Key(Key.Right);
+        f.Stage.Input.Frame();
         Assert.InRange(Caret(), 0, 400);
 
-        f.Stage.Tap(Key.Enter);
-        f.Stage.Frame();
+        f.Stage.Input.Key(Key.Enter);
+        f.Stage.Input.Frame();
         Assert.Equal(0, f.Label.Layout.Lines[0].X, 3);
 
-        f.Stage.Click(OnField);
+        f.Stage.Input.Click(OnField);
         f.Input.Text = "Аня";
-        f.Stage.Frame();
+        f.Stage.Input.Frame();
         Assert.Equal(0, f.Label.OffsetX);
     }
 }

@@ -121,12 +121,12 @@ public sealed class LayoutGroupTests
         Assert.All(rows, r => Assert.Equal(390, r.Size.X, 2));
 
         rows[1].SceneObject.SetActive(false);
-        stage.Frame();
+        stage.Input.Frame();
         Assert.Equal(104, content.Size.Y, 2);
         Assert.Equal(44, Top(rows[2]), 2);
 
         rows[0].SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = true;
-        stage.Frame();
+        stage.Input.Frame();
         Assert.Equal(70, content.Size.Y, 2);
         Assert.Equal(10, Top(rows[2]), 2);
     }
@@ -159,7 +159,7 @@ public sealed class LayoutGroupTests
         Approx.Equal(new Vector2(60, 72), paragraph.Rect.Size);
 
         word.Text = "Hello, world";
-        stage.Frame();
+        stage.Input.Frame();
         Approx.Equal(new Vector2(120, 24), word.Rect.Size);
     }
 
@@ -199,7 +199,7 @@ public sealed class LayoutGroupTests
             fit.HorizontalFit = FitMode.PreferredSize;
         });
 
-        stage.Frame();
+        stage.Input.Frame();
 
         Assert.Equal(60, row.Size.X, 3);
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error);

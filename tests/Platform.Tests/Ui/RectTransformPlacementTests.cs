@@ -71,7 +71,7 @@ public sealed class RectTransformPlacementTests
             bar = UiStage.Box(canvas, "Bar", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
         });
         bar.Rect.LocalEulerAngles = new Vector3(0, 0, 90);
-        stage.Frame();
+        stage.Input.Frame();
 
         bar.Rect.GetWorldCorners(corners);
         Approx.Equal(new Vector3(1010, 440, 0), corners[0]);
@@ -103,7 +103,7 @@ public sealed class RectTransformPlacementTests
 
         stage.Host.Engine.ScreenWidth = width;
         stage.Host.Engine.ScreenHeight = height;
-        stage.Frame();
+        stage.Input.Frame();
 
         Approx.Equal(new Vector2(canvasW, canvasH), canvas.Size, 0.05f);
         Approx.Equal(new Vector2(canvasW - 40, canvasH - 20), panel.Size, 0.05f);

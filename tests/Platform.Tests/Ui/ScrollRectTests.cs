@@ -46,7 +46,7 @@ public sealed class ScrollRectTests
                 Scroll.Inertia = false;
                 Scroll.VerticalScrollbar = Bar;
             });
-            Stage.Frame();
+            Stage.Input.Frame();
             Scroll.OnValueChanged.AddListener(p => Reported.Add(p.Y));
         }
 
@@ -68,14 +68,14 @@ public sealed class ScrollRectTests
         using var list = new List();
         Assert.Equal(1, list.Scroll.VerticalNormalizedPosition, 4);
 
-        list.Stage.Wheel(InView, -1);
+        list.Stage.Input.Wheel(InView, -1);
         Assert.Equal(60, list.Offset, 3);
         Assert.Equal(0.9f, list.Scroll.VerticalNormalizedPosition, 4);
         Assert.Equal(0.9f, list.Reported[^1], 4);
 
-        list.Stage.Wheel(InView, 3);
+        list.Stage.Input.Wheel(InView, 3);
         Assert.Equal(0, list.Offset, 3);
-        list.Stage.Wheel(InView, -20);
+        list.Stage.Input.Wheel(InView, -20);
         Assert.Equal(600, list.Offset, 3);
         Assert.Equal(0, list.Scroll.VerticalNormalizedPosition, 4);
     }
@@ -88,14 +88,14 @@ public sealed class ScrollRectTests
         Assert.Equal(1, list.Bar.Value, 4);
 
         list.Scroll.VerticalNormalizedPosition = 0.5f;
-        list.Stage.Frame();
+        list.Stage.Input.Frame();
         Assert.Equal(300, list.Offset, 3);
         Assert.Equal(0.5f, list.Bar.Value, 4);
 
         list.Scroll.VerticalNormalizedPosition = 1;
-        list.Stage.Frame();
+        list.Stage.Input.Frame();
         // The handle fills the top third (590..690); dragging it down a third of the track scrolls halfway.
-        list.Stage.Drag(UiStage.Pixel(1200, 640), UiStage.Pixel(1200, 540));
+        list.Stage.Input.Drag(UiStage.Pixel(1200, 640), UiStage.Pixel(1200, 540));
         Assert.Equal(0.5f, list.Bar.Value, 3);
         Assert.Equal(300, list.Offset, 1);
 
@@ -107,12 +107,12 @@ public sealed class ScrollRectTests
     public void DraggingTheList_MovesItWithThePointer_AndTakesThePressAwayFromTheButtonUnderIt()
     {
         using var list = new List();
-        list.Stage.Click(OnItem);
+        list.Stage.Input.Click(OnItem);
         Assert.Equal(1, list.Clicks);
 
         // Pointer up the screen by 100 pixels in steps of 20: the drag starts on the first step, past the
         // threshold, and the content follows the pointer up from there.
-        list.Stage.Drag(OnItem, OnItem - new Vector2(0, 100));
+        list.Stage.Input.Drag(OnItem, OnItem - new Vector2(0, 100));
         Assert.Equal(80, list.Offset, 3);
         Assert.Equal(1, list.Clicks);
     }
@@ -123,11 +123,11 @@ public sealed class ScrollRectTests
         using var list = new List();
         list.Scroll.MovementType = ScrollMovement.Elastic;
 
-        list.Stage.Drag(InView, InView + new Vector2(0, 100), release: false);
+        list.Stage.Input.Drag(InView, InView + new Vector2(0, 100), release: false);
         Assert.InRange(list.Offset, -99, -5);
 
-        list.Stage.Release(InView + new Vector2(0, 100));
-        list.Stage.Frames(60);
+        list.Stage.Input.Release(InView + new Vector2(0, 100));
+        list.Stage.Input.Frames(60);
         Assert.Equal(0, list.Offset, 1);
     }
 
@@ -137,12 +137,12 @@ public sealed class ScrollRectTests
         using var list = new List();
         list.Scroll.Inertia = true;
 
-        list.Stage.Drag(InView, InView - new Vector2(0, 200), steps: 4);
+        list.Stage.Input.Drag(InView, InView - new Vector2(0, 200), steps: 4);
         var atRelease = list.Offset;
-        list.Stage.Frames(5);
+        list.Stage.Input.Frames(5);
         Assert.True(list.Offset > atRelease, $"the list stopped at {list.Offset} when let go at {atRelease}");
 
-        list.Stage.Frames(600);
+        list.Stage.Input.Frames(600);
         Assert.Equal(Vector2.Zero, list.Scroll.Velocity);
         Assert.InRange(list.Offset, 0, 600);
     }
@@ -165,15 +165,15 @@ public sealed class ScrollRectTests
             scroll.Content = content;
             scroll.Vertical = false;
         });
-        stage.Frame();
+        stage.Input.Frame();
 
-        stage.Wheel(InView, -1);
+        stage.Input.Wheel(InView, -1);
         Assert.Equal(-60, content.AnchoredPosition.X, 3);
-        stage.Wheel(InView, 2);
-        stage.Frames(30);
+        stage.Input.Wheel(InView, 2);
+        stage.Input.Frames(30);
         Assert.Equal(0, content.AnchoredPosition.X, 3);
-        stage.Wheel(InView, -30);
-        stage.Frames(30);
+        stage.Input.Wheel(InView, -30);
+        stage.Input.Frames(30);
         Assert.Equal(-600, content.AnchoredPosition.X, 3);
     }
 
@@ -200,14 +200,14 @@ public sealed class ScrollRectTests
             cover = UiStage.Box(canvas, "Popup", Vector2.Zero, new Vector2(960, 540), new Vector2(600, 400));
         });
         cover.SceneObject.SetActive(false);
-        stage.Frame();
+        stage.Input.Frame();
         var gap = UiStage.Pixel(1100, 540);
 
-        stage.Wheel(gap, -1);
+        stage.Input.Wheel(gap, -1);
         Assert.Equal(-60, content.AnchoredPosition.X, 3);
 
         cover.SceneObject.SetActive(true);
-        stage.Wheel(gap, -1);
+        stage.Input.Wheel(gap, -1);
         Assert.Equal(-60, content.AnchoredPosition.X, 3);
     }
 
@@ -215,8 +215,8 @@ public sealed class ScrollRectTests
     public void ContentShorterThanTheView_DoesNotScroll()
     {
         using var list = new List(contentHeight: 200);
-        list.Stage.Wheel(InView, -3);
-        list.Stage.Drag(InView, InView - new Vector2(0, 100));
+        list.Stage.Input.Wheel(InView, -3);
+        list.Stage.Input.Drag(InView, InView - new Vector2(0, 100));
         Assert.Equal(0, list.Offset, 3);
         Assert.Equal(1, list.Bar.Size, 4);
     }

@@ -46,7 +46,7 @@ public sealed class SliderTests
         });
         slider.OnValueChanged.AddListener(seen.Add);
 
-        stage.Press(UiStage.Pixel(x, y));
+        stage.Input.Press(UiStage.Pixel(x, y));
         Assert.Equal(10 + expected * 10, slider.Value, 3);
 
         // Dragging to the far end of the track (or past it) gives the end of the range.
@@ -57,8 +57,8 @@ public sealed class SliderTests
             SlideDirection.BottomToTop => UiStage.Pixel(960, 760),
             _ => UiStage.Pixel(960, 300),
         };
-        stage.MoveTo(far);
-        stage.Release(far);
+        stage.Input.MoveTo(far);
+        stage.Input.Release(far);
         Assert.Equal(20, slider.Value);
         Assert.Equal(20, seen[^1]);
     }
@@ -97,10 +97,10 @@ public sealed class SliderTests
         Assert.Equal(new Vector2(0.3f, 1), slider.HandleRect.AnchorMax);
 
         // The handle's centre is at x = 760 + 120 = 880; take it 6 units right of centre and move 40.
-        stage.Press(UiStage.Pixel(886, 540));
+        stage.Input.Press(UiStage.Pixel(886, 540));
         Assert.Equal(0.3f, slider.Value, 4);
-        stage.MoveTo(UiStage.Pixel(926, 540));
-        stage.Release(UiStage.Pixel(926, 540));
+        stage.Input.MoveTo(UiStage.Pixel(926, 540));
+        stage.Input.Release(UiStage.Pixel(926, 540));
         Assert.Equal(0.4f, slider.Value, 4);
     }
 
@@ -111,7 +111,7 @@ public sealed class SliderTests
         using var stage = new UiStage(canvas => slider = Build(canvas, SlideDirection.LeftToRight));
         slider.Interactable = false;
 
-        stage.Drag(UiStage.Pixel(860, 540), UiStage.Pixel(1100, 540));
+        stage.Input.Drag(UiStage.Pixel(860, 540), UiStage.Pixel(1100, 540));
 
         Assert.Equal(0, slider.Value);
     }

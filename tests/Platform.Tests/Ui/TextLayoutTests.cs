@@ -219,7 +219,7 @@ public sealed class TextLayoutTests
         Assert.Equal(30, roomy.CurrentFontSize, 3);
         Assert.Equal(40, big.CurrentFontSize, 3);
         SceneObject.Destroy(tight.SceneObject);
-        stage.Frame();
+        stage.Input.Frame();
         Assert.Equal(60, big.CurrentFontSize, 3);
     }
 
@@ -235,7 +235,7 @@ public sealed class TextLayoutTests
 
         var first = label.Layout;
         var lines = first.Lines.Count;
-        stage.Frame();
+        stage.Input.Frame();
         Assert.Same(first, label.Layout);
         Assert.Equal(lines, label.Layout.Lines.Count);
 

@@ -1,15 +1,15 @@
 using System.Numerics;
 using Playroom.Platform.Hosting;
-using Playroom.Platform.Input;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
+using Playroom.TestSupport;
 
 namespace Playroom.Platform.Tests.Ui;
 
 /// <summary>
-/// A headless host with one canvas, built by the test, and a hand on the mouse and keyboard: every
-/// gesture is fed one frame at a time. At the default 1920x1080 a canvas unit is a pixel, with y flipped.
+/// A headless host with one canvas, built by the test, and a hand on the mouse and keyboard
+/// (<see cref="Input"/>). At the default 1920x1080 a canvas unit is a pixel, with y flipped.
 /// </summary>
 internal sealed class UiStage : IDisposable
 {
@@ -23,70 +23,16 @@ internal sealed class UiStage : IDisposable
         }));
         Host.Scenes.LoadNow("Ui");
         Host.Step();
+        Input = new InputDriver(Host);
     }
 
     public HeadlessHost Host { get; }
     public SceneObject Canvas { get; private set; } = null!;
-    InputState Input => Host.Engine.Input;
+    /// <summary>The hand on the mouse and keyboard.</summary>
+    public InputDriver Input { get; }
 
     /// <summary>The window pixel of a canvas point on a 1920x1080 window.</summary>
     public static Vector2 Pixel(float x, float y) => new(x, 1080 - y);
-
-    public void Frame(Action<InputState>? feed = null)
-    {
-        Input.BeginFrame();
-        feed?.Invoke(Input);
-        Host.Step();
-    }
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Frame();
-    }
-
-    public void MoveTo(Vector2 pixel) => Frame(i => i.SetMousePosition(pixel));
-
-    public void Press(Vector2 pixel) => Frame(i =>
-    {
-        i.SetMousePosition(pixel);
-        i.SetButton(0, true);
-    });
-
-    public void Release(Vector2 pixel) => Frame(i =>
-    {
-        i.SetMousePosition(pixel);
-        i.SetButton(0, false);
-    });
-
-    public void Click(Vector2 pixel)
-    {
-        MoveTo(pixel);
-        Press(pixel);
-        Release(pixel);
-    }
-
-    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in even steps, one a frame, and lets go there.</summary>
-    public void Drag(Vector2 from, Vector2 to, int steps = 5, bool release = true)
-    {
-        MoveTo(from);
-        Press(from);
-        for (var k = 1; k <= steps; k++) MoveTo(Vector2.Lerp(from, to, k / (float)steps));
-        if (release) Release(to);
-    }
-
-    public void Type(string text) => Frame(i => i.AddText(text));
-
-    public void Tap(Key key)
-    {
-        Frame(i => i.SetKey(key, true));
-        Frame(i => i.SetKey(key, false));
-    }
-
-    public void Wheel(Vector2 pixel, float notches) => Frame(i =>
-    {
-        i.SetMousePosition(pixel);
-        i.AddWheel(notches);
-    });
 
     public void Dispose() => Host.Dispose();
 

@@ -17,8 +17,8 @@ namespace Playroom.App.Ar.Quiz;
 /// </summary>
 public sealed partial class GuesWhoManager : Behaviour
 {
-    public const string SceneName = "GuessWho";
-    public const string MenuScene = "Room";
+    public const string SceneName = Shell.SceneNames.Quiz;
+    public const string MenuScene = Shell.SceneNames.Menu;
     public const string VitualAnimalKey = "VitualAnimal_KeyName";
     public const string PhysicAnimalKey = "PhysicAnimal_KeyName";
 

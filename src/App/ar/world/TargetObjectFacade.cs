@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Playroom.App.Shell.Startup;
+using Playroom.App.Shell.Launch;
 using Playroom.Platform.Entities;
 using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;

@@ -1,10 +1,11 @@
 using System.Collections;
 using Playroom.App.Broker;
-using Playroom.App.Content;
 using Playroom.App.Shell.Audio;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Voice;
 using Playroom.Platform.Animation;
 using Playroom.Platform.Audio;
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
@@ -35,14 +36,16 @@ public sealed class KidTalkAudio : MonoBindingRoom
     public const float SetUpSeconds = 0.25f;
     public const float SettleSeconds = 0.025f;
 
-    public static int currentTalkIndex;
-    public static bool isPlaying;
+    public static int currentTalkIndex { get => Talk.CurrentTalkIndex; set => Talk.CurrentTalkIndex = value; }
+    public static bool isPlaying { get => Talk.IsPlaying; set => Talk.IsPlaying = value; }
     /// <summary>Counts the turns taken, so the kid that hands one on knows whether anyone took it.</summary>
-    static int turnsTaken;
+    static int turnsTaken { get => Talk.TurnsTaken; set => Talk.TurnsTaken = value; }
     /// <summary>The frame the running talk opened in: a start message in any later frame belongs to no one.</summary>
-    static long openedFrame = -1;
+    static long openedFrame { get => Talk.OpenedFrame; set => Talk.OpenedFrame = value; }
     /// <summary>Whether turns are still being given: false from the moment a talk stops, while <see cref="isPlaying"/> settles.</summary>
-    static bool turnsOpen;
+    static bool turnsOpen { get => Talk.TurnsOpen; set => Talk.TurnsOpen = value; }
+
+    static KidTalkSession Talk => SessionState.Current.Get<KidTalkSession>();
 
     public AudioMixerGroup? mixer;
     public KidType kidType;
@@ -61,12 +64,15 @@ public sealed class KidTalkAudio : MonoBindingRoom
     bool finished;
     bool started;
 
+    /// <summary>The name of the talk button's child picture that shows play or pause.</summary>
+    public const string IconName = "Icon";
+
     /// <summary>The picture on the talk button that shows play or pause: its child "Icon" if it has one.</summary>
     Image? TalkIcon => Icon(b_PlayMusicButton);
     Sprite? PauseSprite => Icon(b_PauseMusicButton)?.Sprite;
 
     static Image? Icon(Button? button) => button is null ? null
-        : button.SceneObject.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.SceneObject.Name == "Icon") ?? button.GetComponent<Image>();
+        : button.SceneObject.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.SceneObject.Name == IconName) ?? button.GetComponent<Image>();
 
     protected override void Awake()
     {

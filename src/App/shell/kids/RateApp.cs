@@ -24,7 +24,7 @@ public sealed class RateApp : MonoBindingRoom
         public bool First;
     }
 
-    static RunTimer Run => Engine.Current.GetOrAdd(() => new RunTimer());
+    static RunTimer Run => SessionState.Current.Get<RunTimer>();
 
     public static bool startTimer { get => Run.StartTimer; set => Run.StartTimer = value; }
     public static float time { get => Run.Time; set => Run.Time = value; }

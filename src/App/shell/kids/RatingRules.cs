@@ -10,8 +10,8 @@ public static class RatingRules
     public const string ShowedPetBannerKey = "ShowedPetBanner";
     public const float RateAfterSeconds = 120f;
     public const float BannerAfterSeconds = 60f;
-    public const string BootScene = "ObbExtarct";
-    public const string MenuScene = "Room";
+    public const string BootScene = SceneNames.Boot;
+    public const string MenuScene = SceneNames.Menu;
 
     /// <summary>What a new menu's rating timer does: the first menu of a run waits, a later one counts; a rated app does neither.</summary>
     public static (bool First, bool StartTimer) OnMenuCreated(bool rated, bool firstSeen) =>

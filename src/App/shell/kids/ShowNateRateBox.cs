@@ -14,16 +14,7 @@ public sealed class ShowNateRateBox : Behaviour
     public string KeyLoad = "ContentSceneSeen";
     public string KeySave = "ReturnRatePromptAsked";
 
-    protected override void Awake()
-    {
-        if (instance.Exists() && !ReferenceEquals(instance, this))
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        instance = this;
-        SceneObject.KeepAcrossLoads(SceneObject);
-    }
+    protected override void Awake() => KeptInstance.Claim(ref instance, this);
 
     protected override void OnEnable() => SceneLoader.Loaded += OnSceneLoaded;
 

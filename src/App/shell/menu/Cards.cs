@@ -1,6 +1,7 @@
 using System.Collections;
 using Playroom.App.Ar.Quiz;
 using Playroom.App.Broker;
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
@@ -22,9 +23,11 @@ public sealed class Cards : MonoBindingRoom
     public const float SwitchDelaySeconds = 0.25f;
     public const float BlackFadeSeconds = 0.25f;
 
-    /// <summary>The open room and content list by scene-object name; both none in the plain room.</summary>
-    public static string? lastRoom;
-    public static string? lastCards;
+    /// <summary>The open room and content list by scene-object name; both none in the plain room. They last the run.</summary>
+    public static string? lastRoom { get => Session.LastRoom; set => Session.LastRoom = value; }
+    public static string? lastCards { get => Session.LastCards; set => Session.LastCards = value; }
+
+    static MenuSession Session => SessionState.Current.Get<MenuSession>();
 
     public SceneObject? currentActiveCards;
     BackgroundBlur? blurSource;

@@ -28,7 +28,7 @@ public sealed class MainMenu : MonoBindingRoom
     public const float FadeSeconds = 0.25f;
     public const float UnlockSeconds = 0.25f;
     public const float WelcomeDelaySeconds = 0.5f;
-    public const string PuzzleCardButtonName = "Puzzle Button Selected";
+    public const string PuzzleCardButtonName = RoomElements.Buttons.PuzzleButtonSelected;
 
     static MainMenu? instance;
 

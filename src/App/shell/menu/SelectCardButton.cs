@@ -17,11 +17,11 @@ namespace Playroom.App.Shell.Menu;
 /// </summary>
 public sealed class SelectCardButton : Behaviour
 {
-    public const string TargetName = "ButtonTargetPosCards";
-    public const string SectionsName = "Main Sections Scroll View";
-    public const string FakeBackName = "Fake Back Cards Button";
-    public const string TrueBackName = "Cards Back Button";
-    public const string CaptionName = "Journal Text";
+    public const string TargetName = RoomElements.SceneObjects.ButtonTargetPosCards;
+    public const string SectionsName = RoomElements.SceneObjects.MainSectionsScrollView;
+    public const string FakeBackName = RoomElements.Buttons.FakeBackCardsButton;
+    public const string TrueBackName = RoomElements.Buttons.CardsBackButton;
+    public const string CaptionName = RoomElements.Texts.JournalText;
 
     public const float FlySeconds = 0.5f;
     public const float SelectedScale = 1.3f;
@@ -63,8 +63,16 @@ public sealed class SelectCardButton : Behaviour
     Action? click;
     Action? fakeBack;
 
-    static readonly List<SelectCardButton> live = new();
-    static PressDecision decision;
+    // The sections of the engine's menu, and the press they last decided on together.
+    sealed class Sections
+    {
+        public readonly List<SelectCardButton> Live = new();
+        public PressDecision Decision;
+    }
+
+    static Sections Menu => SessionState.Current.Get<Sections>();
+    static List<SelectCardButton> live => Menu.Live;
+    static PressDecision decision { get => Menu.Decision; set => Menu.Decision = value; }
 
     /// <summary>A card of the section as it was when the menu was built.</summary>
     public sealed record CachedCard(CanvasGroup Group, Vector3 Position, RectTransform Rect, Vector2 Size);

@@ -1,18 +1,20 @@
 using System.Collections;
 using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Routines;
 using L10n = Playroom.Platform.Localization.Localization;
 
 namespace Playroom.App.Shell.Menu;
 
 /// <summary>
-/// The menu's start-up, once per process: frame rate and screen sleep, then (after first-run
+/// The menu's start-up, once per run: frame rate and screen sleep, then (after first-run
 /// setup has been finished once) the waiting overlay held until the packs are known, the products
 /// and the language are read, the required packs are there or skipped, and outdated packs have
 /// been offered for update.
@@ -21,15 +23,26 @@ public sealed class StartupSetup : MonoBindingRoom
 {
     public const string FirstPopUpKey = "FirstPopUp";
     public const int TargetFrameRate = 60;
-    public const float LanguagePollSeconds = 0.25f;
-    public const float RequiredPollSeconds = 0.1f;
     public const float BeforeUpdateCheckSeconds = 0.5f;
 
-    /// <summary>True until the start-up has run in this process; returning to the menu does not repeat it.</summary>
-    public static bool first = true;
+    /// <summary>True until the start-up has run in this run of the app; returning to the menu does not repeat it.</summary>
+    public static bool first
+    {
+        get => SessionState.Current.Get<MenuSession>().StartupPending;
+        set => SessionState.Current.Get<MenuSession>().StartupPending = value;
+    }
 
-    public bool languageReady;
-    public bool requiredBundlesReady;
+    // The pack checks go on the moment these are set, not at the next tick of a poll: on a second
+    // start the packs are known before the menu is built, and a poll would stand between the child
+    // and the menu every time.
+    readonly TaskCompletionSource languageRead = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource requiredBundlesThere = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>The products and the language have been read.</summary>
+    public bool languageReady => languageRead.Task.IsCompleted;
+
+    /// <summary>The required packs are there, their download has ended, or the child skipped them.</summary>
+    public bool requiredBundlesReady => requiredBundlesThere.Task.IsCompleted;
 
     IMessageSubscriber? initSubscription;
     bool packChecksStarted;
@@ -52,7 +65,7 @@ public sealed class StartupSetup : MonoBindingRoom
 
         AwaitScreen.Show(null);
         b_UpdateBundlesButtonPopUp?.OnClick.AddListener(() => _ = UpdateAllAfterInternetCheck());
-        b_SkipRequiredBundleButtonPopUp?.OnClick.AddListener(() => requiredBundlesReady = true);
+        b_SkipRequiredBundleButtonPopUp?.OnClick.AddListener(() => requiredBundlesThere.TrySetResult());
 
         initSubscription = MessageBroker.Subscribe(AssetBundleProvider.InitMessage, OnPacksInitialized);
         // The provider starts in the boot scene and may well have finished before the menu
@@ -62,7 +75,7 @@ public sealed class StartupSetup : MonoBindingRoom
         AddedProducts.Read();
         while (!L10n.IsReady) yield return null;
         Language.LoadLangauge();
-        languageReady = true;
+        languageRead.TrySetResult();
     }
 
     void OnPacksInitialized()
@@ -77,20 +90,19 @@ public sealed class StartupSetup : MonoBindingRoom
     {
         try
         {
-            while (!languageReady) await ClockDelay.Seconds(LanguagePollSeconds);
+            await languageRead.Task;
 
-            if (RequierdBundlePopUp.CheckRequiredBundles()) requiredBundlesReady = true;
+            if (RequierdBundlePopUp.CheckRequiredBundles()) requiredBundlesThere.TrySetResult();
             else
             {
-                AssetBundles.DownloadFinished += () => requiredBundlesReady = true;
+                AssetBundles.DownloadFinished += () => requiredBundlesThere.TrySetResult();
                 // The overlay lies over every menu popup and takes the clicks: left up, it would
                 // keep the child from ever answering the required-packs popup it waits on.
                 AwaitScreen.Hide();
-                while (!requiredBundlesReady) await ClockDelay.Seconds(RequiredPollSeconds);
+                await requiredBundlesThere.Task;
                 AwaitScreen.Show(null);
             }
 
-            while (!requiredBundlesReady) await ClockDelay.Seconds(RequiredPollSeconds);
             await ClockDelay.Seconds(BeforeUpdateCheckSeconds);
 
             if (AssetBundles.GetBundlesWhichNeedUpdate().Length > 0)

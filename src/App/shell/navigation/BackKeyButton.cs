@@ -23,7 +23,7 @@ public sealed class BackKeyButton : Behaviour
         public long HandledFrame = -1;
     }
 
-    static Marked Current => Engine.Current.GetOrAdd(() => new Marked());
+    static Marked Current => SessionState.Current.Get<Marked>();
 
     protected override void Awake() => button = GetComponent<Button>();
 

@@ -16,7 +16,7 @@ namespace Playroom.App.Shell.Navigation;
 /// </summary>
 internal static class MainMenuTransition
 {
-    public const string RoundMaskName = "RoundMask";
+    public const string RoundMaskName = RoomElements.SceneObjects.RoundMask;
     public const string MainMenuCanvasName = "MainMenuCanvas";
 
     /// <summary>Large enough for the circle to cover the whole canvas from any corner.</summary>

@@ -8,7 +8,7 @@ using Playroom.Platform.Ui;
 namespace Playroom.App.Shell.Navigation;
 
 /// <summary>
-/// The process-wide history of opened and hidden panels, and the transitions that animate each
+/// The run's history of opened and hidden panels, and the transitions that animate each
 /// change. A locking transition keeps a second change from starting while it runs; settings tabs
 /// neither wait for nor take the lock. Main thread only.
 /// </summary>
@@ -27,21 +27,22 @@ public static class NavigationHistory
     public const float settingsTabFadeTime = 0.5f;
     public const float settingsWindowFadeTime = 0.35f;
 
-    internal static readonly NavigationStack historyStack = new();
+    // The history and the lock are the engine's: a lock left by an engine that has been shut down
+    // (its routine can never finish) does not block the next one.
+    static NavigationSession Session => SessionState.Current.Get<NavigationSession>();
+
+    internal static NavigationStack historyStack => Session.HistoryStack;
 
     /// <summary>Home world position of each settings tab, taken the first time it joins a tab switch.</summary>
-    internal static readonly Dictionary<Transform, Vector3> settingsTabs = new();
+    internal static Dictionary<Transform, Vector3> settingsTabs => Session.SettingsTabs;
 
     /// <summary>The last move and fade started on each settings tab, so a quick switch back can stop them.</summary>
-    internal static readonly Dictionary<Transform, (Tween Move, Tween Fade)> settingsTabTweens = new();
+    internal static Dictionary<Transform, (Tween Move, Tween Fade)> settingsTabTweens => Session.SettingsTabTweens;
 
-    static bool isLocked;
-    // The engine whose routine holds the lock: a lock left by an engine that has been shut down
-    // (its routine can never finish) must not block the next one.
-    static Engine? lockOwner;
+    static bool isLocked { get => Session.IsLocked; set => Session.IsLocked = value; }
 
     /// <summary>True while a locking transition runs; changes asked for meanwhile are dropped.</summary>
-    public static bool IsLocked => isLocked && Engine.IsRunning && ReferenceEquals(lockOwner, Engine.Current);
+    public static bool IsLocked => Engine.IsRunning && isLocked;
 
     /// <summary>Changes from panel <paramref name="hide"/> to panel <paramref name="show"/> (for a main-menu window, <paramref name="hide"/> is the pressed button).</summary>
     public static void Forward(CanvasGroup hide, CanvasGroup show, TransitionEffect effect)
@@ -155,7 +156,6 @@ public static class NavigationHistory
     static void RunLocked(IEnumerator transition)
     {
         isLocked = true;
-        lockOwner = Engine.Current;
         // Not hosted by any behaviour: the lock must come off even if the panels' scene goes away.
         var routine = Engine.Current.Routines.Start(Locked(transition), null);
         // A transition that could not start (its scene elements are missing) leaves no lock behind.

@@ -14,7 +14,7 @@ namespace Playroom.App.Shell.Navigation;
 /// </summary>
 internal static class SettingsWindowTransition
 {
-    public const string MenuBackgroundName = "Menu Background";
+    public const string MenuBackgroundName = RoomElements.CanvasGroups.MenuBackground;
     const float GrownScale = 1.25f;
 
     /// <summary>A quarter of the fade, in whole milliseconds as the original timing had it.</summary>

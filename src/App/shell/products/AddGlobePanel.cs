@@ -17,7 +17,7 @@ public sealed class AddGlobePanel : MonoBindingRoom
 {
     public const string GlobeAddedMessage = "GlobeAdded";
     public const string GlobeChoicePanelName = "Globe Choice Panel";
-    public const string MainSectionsScrollViewName = "Main Sections Scroll View";
+    public const string MainSectionsScrollViewName = RoomElements.SceneObjects.MainSectionsScrollView;
 
     public static AddGlobePanel? Instance;
 

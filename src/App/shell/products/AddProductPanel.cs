@@ -4,6 +4,7 @@ using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
@@ -18,10 +19,9 @@ namespace Playroom.App.Shell.Products;
 public sealed class AddProductPanel : MonoBindingRoom
 {
     public const string ProductAddedMessage = "ProductAdded";
-    public const string ExistProductPopUpName = "ExistProductPopUp";
+    public const string ExistProductPopUpName = RoomElements.CanvasGroups.ExistProductPopUp;
     public const float HideDelaySeconds = 0.5f;
     public const float EditSelectDelaySeconds = 0.1f;
-    public const float PagePollSeconds = 0.025f;
     public const float PageShowLimitSeconds = 1f;
     public const float DisableSettingsDelaySeconds = 2f;
 
@@ -207,8 +207,7 @@ public sealed class AddProductPanel : MonoBindingRoom
             NavigationHistory.Forward(currentWindow, page!, TransitionEffect.SettingsWindow);
             // The page's buttons subscribe as it shows, which the transition holds back a little;
             // the old value is sent once they listen, or it would select nothing.
-            for (var waited = 0f; !page!.SceneObject.ActiveInHierarchy && waited < PageShowLimitSeconds; waited += PagePollSeconds)
-                await ClockDelay.Seconds(PagePollSeconds);
+            await ClockDelay.Until(() => page!.SceneObject.ActiveInHierarchy, PageShowLimitSeconds);
             await ClockDelay.Seconds(EditSelectDelaySeconds);
             if (productType == ProductType.Globe) MessageBroker.Invoke((GlobusLanguage)enumToInt);
             else MessageBroker.Invoke((MapType)enumToInt);

@@ -17,16 +17,18 @@ public static class AddedProducts
     public const string PuzzlesKey = "puzzles";
 
     /// <summary>Owned globe editions, in the order added.</summary>
-    public static List<GlobusLanguage> globes = new();
+    public static List<GlobusLanguage> globes { get => Owned.Globes; set => Owned.Globes = value; }
 
     /// <summary>Owned wall maps, in the order added.</summary>
-    public static List<MapType> maps = new();
+    public static List<MapType> maps { get => Owned.Maps; set => Owned.Maps = value; }
 
     /// <summary>Owned puzzles, in the order added.</summary>
-    public static List<MapType> puzzles = new();
+    public static List<MapType> puzzles { get => Owned.Puzzles; set => Owned.Puzzles = value; }
 
     /// <summary>For each key whose stored value was damaged: the list as it was recovered from it.</summary>
-    static readonly Dictionary<string, object> damagedKeys = new(StringComparer.Ordinal);
+    static Dictionary<string, object> damagedKeys => Owned.DamagedKeys;
+
+    static ProductsSession Owned => SessionState.Current.Get<ProductsSession>();
 
     /// <summary>Replaces the three lists with fresh ones filled from the store, in stored order.</summary>
     public static void Read()

@@ -15,7 +15,7 @@ namespace Playroom.App.Shell.Settings;
 /// </summary>
 public sealed class LanguagePanel : Behaviour
 {
-    public const string UkrainianPopUpName = "Ucraine PopUp";
+    public const string UkrainianPopUpName = RoomElements.CanvasGroups.UcrainePopUp;
 
     /// <summary>The voice pack each language's narration comes from; Ukrainian has none.</summary>
     public static readonly IReadOnlyDictionary<Languages, BundleTypes> voices = new Dictionary<Languages, BundleTypes>

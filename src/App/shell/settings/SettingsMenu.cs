@@ -2,6 +2,7 @@ using System.Collections;
 using Playroom.App.Broker;
 using Playroom.App.Content;
 using Playroom.App.PlatformServices;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;

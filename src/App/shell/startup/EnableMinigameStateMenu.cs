@@ -5,7 +5,7 @@ namespace Playroom.App.Shell.Startup;
 /// <summary>Back from the animal quiz, the menu reopens on the mini-games page.</summary>
 public sealed class EnableMinigameStateMenu : ReturnToMenuPage
 {
-    public const string QuizScene = "GuessWho";
+    public const string QuizScene = SceneNames.Quiz;
     public const float MinigamesDelaySeconds = 0.2f;
 
     static readonly string[] scenes = [QuizScene];

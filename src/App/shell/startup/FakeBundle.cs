@@ -11,7 +11,7 @@ namespace Playroom.App.Shell.Startup;
 /// </summary>
 public sealed class FakeBundle : Behaviour
 {
-    public const int BootSceneIndex = 0;
+    public const int BootSceneIndex = SceneNames.BootIndex;
 
     /// <summary>Shows the active scene's name when set.</summary>
     public Label? sceneName;

@@ -13,9 +13,9 @@ namespace Playroom.App.Shell.Startup;
 /// </summary>
 public sealed class SceneUnloadResControl : Behaviour
 {
-    public const string HopScene = "UnloadResurcesScene";
+    public const string HopScene = SceneNames.Hop;
     public const float HopSeconds = 1f;
-    public const string MenuScene = "Room";
+    public const string MenuScene = SceneNames.Menu;
 
     static SceneUnloadResControl? instance;
 

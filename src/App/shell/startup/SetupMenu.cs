@@ -24,7 +24,6 @@ public sealed class SetupMenu : MonoBindingRoom
 {
     public const string FirstPopUpMessage = "FirstPopUp";
     public const float FadeSeconds = 0.5f;
-    public const float PopUpPollSeconds = 0.1f;
 
     bool policyAccepted;
     bool ended;
@@ -85,7 +84,7 @@ public sealed class SetupMenu : MonoBindingRoom
     IEnumerator CloseAfterPopUps()
     {
         // A failure popup keeps setup on screen until the user has read and closed it.
-        while (b_PopUpBackground.Exists() && b_PopUpBackground!.SceneObject.ActiveInHierarchy) yield return Wait.Seconds(PopUpPollSeconds);
+        yield return Wait.Until(() => !b_PopUpBackground.Exists() || !b_PopUpBackground!.SceneObject.ActiveInHierarchy);
         var voice = LanguagePanel.GetVoiceBundleByLanguage();
         b_StartMenuPanel?.SceneObject.SetActive(false);
         // Setup is over either way: the welcome asks the child's name. Narration that could not be

@@ -1,6 +1,7 @@
 using Playroom.App.Content;
 using Playroom.App.Shell.Settings;
 using Playroom.Platform.Audio;
+using Playroom.Platform.Hosting;
 
 namespace Playroom.App.Shell.Voice;
 
@@ -8,7 +9,17 @@ namespace Playroom.App.Shell.Voice;
 public static class VoicePackClips
 {
     /// <summary>Clips a test lays out in place of a cached pack (the kids' tests need clips, not a download); null in the app.</summary>
-    internal static IReadOnlyDictionary<string, AudioClip>? Laid { get; set; }
+    internal static IReadOnlyDictionary<string, AudioClip>? Laid
+    {
+        get => SessionState.Current.Get<LaidClips>().Clips;
+        set => SessionState.Current.Get<LaidClips>().Clips = value;
+    }
+
+    // Laid out for one engine: the next one finds the pack's own again.
+    sealed class LaidClips
+    {
+        public IReadOnlyDictionary<string, AudioClip>? Clips;
+    }
 
     public static bool IsCached => Laid is not null || (AssetBundles.GetBundleInfo(LanguagePanel.GetVoiceBundleByLanguage(), out var info) && info is not null);
 

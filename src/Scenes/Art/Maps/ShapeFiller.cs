@@ -28,10 +28,18 @@ public static class ShapeFiller
                         if (a.Y != b.Y) edges.Add(a.Y < b.Y ? (a, b) : (b, a));
                     }
             }
-        if (edges.Count == 0) return;
+        FillEdges(edges, map.Width, map.Height, paint);
+    }
 
+    /// <summary>
+    /// Calls <paramref name="paint"/> for every pixel of a width x height grid whose centre lies inside
+    /// the edges (in pixels, each with its upper end first) by the even-odd rule.
+    /// </summary>
+    public static void FillEdges(List<(Vector2 a, Vector2 b)> edges, int width, int height, Action<int, int> paint)
+    {
+        if (edges.Count == 0) return;
         var top = Math.Max(0, (int)MathF.Floor(edges.Min(e => e.a.Y)));
-        var bottom = Math.Min(map.Height - 1, (int)MathF.Ceiling(edges.Max(e => e.b.Y)));
+        var bottom = Math.Min(height - 1, (int)MathF.Ceiling(edges.Max(e => e.b.Y)));
         var crossings = new List<float>();
         for (var y = top; y <= bottom; y++)
         {
@@ -43,7 +51,7 @@ public static class ShapeFiller
             for (var k = 0; k + 1 < crossings.Count; k += 2)
             {
                 var from = Math.Max(0, (int)MathF.Ceiling(crossings[k] - 0.5f));
-                var to = Math.Min(map.Width - 1, (int)MathF.Ceiling(crossings[k + 1] - 0.5f) - 1);
+                var to = Math.Min(width - 1, (int)MathF.Ceiling(crossings[k + 1] - 0.5f) - 1);
                 for (var x = from; x <= to; x++) paint(x, y);
             }
         }

@@ -15,12 +15,16 @@ public static class WorldMapFiles
     public const string Folder = "maps";
     public const string PoliticalName = "political.png";
     public const string PhysicalName = "physical.png";
+    /// <summary>The country map of Russia, for the wizard's picture of the printed Russia map.</summary>
+    public const string RussiaName = "russia.png";
 
     static readonly Lazy<Texture?> political = new(() => Load(PoliticalName));
     static readonly Lazy<Texture?> physical = new(() => Load(PhysicalName));
+    static readonly Lazy<Texture?> russia = new(() => Load(RussiaName));
 
     public static Texture? Political => political.Value;
     public static Texture? Physical => physical.Value;
+    public static Texture? Russia => russia.Value;
 
     static Texture? Load(string name)
     {

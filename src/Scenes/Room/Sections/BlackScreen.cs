@@ -8,7 +8,7 @@ namespace Playroom.Scenes.Room.Sections;
 /// <summary>"BlackScreenCanvas": the black the room change back to the plain room happens behind.</summary>
 public static class BlackScreen
 {
-    public const string Name = "BlackScreenCanvas";
+    public const string Name = RoomElements.CanvasGroups.BlackScreenCanvas;
 
     public static CanvasGroup Build(SceneObject canvas)
     {

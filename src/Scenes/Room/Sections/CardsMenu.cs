@@ -2,7 +2,6 @@ using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Products;
-using Playroom.App.Shell.Startup;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -16,7 +15,7 @@ namespace Playroom.Scenes.Room.Sections;
 /// </summary>
 public static class CardsMenu
 {
-    public const string PanelName = "Cards Menu Panel";
+    public const string PanelName = RoomElements.CanvasGroups.CardsMenuPanel;
     static readonly Vector2 ListSize = new(1840, 660);
     static readonly Vector2 TargetSpot = new(-620, -40);
     static readonly Vector2 ColumnCentre = new(300, -40);
@@ -59,6 +58,8 @@ public static class CardsMenu
         {
             var tile = CardTiles.Section(sections.Content, entry.Name, entry.Key, entry.Color, entry.Picture);
             var (column, cards) = Column(columns, entry);
+            // The main menu opens the puzzles straight away by this one's name.
+            if (entry.Name == RoomElements.Buttons.PuzzleButtonSelected) tile.SceneObject.AddComponent<BindingButton>();
             var section = tile.SceneObject.AddComponent<SelectCardButton>();
             section.IsVR = entry.IsVR;
             section.horizontalLayoutGroup = sections.Layout;

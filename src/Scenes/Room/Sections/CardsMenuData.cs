@@ -1,3 +1,4 @@
+using Playroom.App.Broker;
 using Playroom.App.Content;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Products;
@@ -25,35 +26,35 @@ public static class CardsMenuData
         new(GlobeSection, "SectionGlobe", Sky, CardPicture.Globe, false, new TileEntry[]
         {
             new(FakeGlobeCard, "AddGlobe", CardPicture.Globe),
-            new("CardSpaceButton", "CardSpace", CardPicture.Space),
-            new("CardAnimalsAndPlantsButton", "CardAnimals", CardPicture.Animals),
-            new("CardCountryButton", "CardCountries", CardPicture.Countries),
-            new("CardDinoButton", "CardDinos", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.Dinos)),
+            new(RoomElements.Buttons.CardSpaceButton, "CardSpace", CardPicture.Space),
+            new(RoomElements.Buttons.CardAnimalsAndPlantsButton, "CardAnimals", CardPicture.Animals),
+            new(RoomElements.Buttons.CardCountryButton, "CardCountries", CardPicture.Countries),
+            new(RoomElements.Buttons.CardDinoButton, "CardDinos", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.Dinos)),
         }),
         new("Virtual Globe Section Button", "SectionVirtualGlobe", Night, CardPicture.VirtualGlobe, false, new TileEntry[]
         {
-            new("CardSpaceButton1", "CardSpace", CardPicture.Space),
-            new("CardAnimalsAndPlantsButton1", "CardAnimals", CardPicture.Animals),
-            new("CardCountryButton1", "CardCountries", CardPicture.Countries),
+            new(RoomElements.Buttons.CardSpaceButton1, "CardSpace", CardPicture.Space),
+            new(RoomElements.Buttons.CardAnimalsAndPlantsButton1, "CardAnimals", CardPicture.Animals),
+            new(RoomElements.Buttons.CardCountryButton1, "CardCountries", CardPicture.Countries),
         }),
         new("Around World Section Button", "SectionAroundWorld", Leaf, CardPicture.Countries, false, new TileEntry[]
         {
-            new("Card Around World Space Button", "CardSpace", CardPicture.Space),
-            new("Card Around World Animals n Plants Button", "CardAnimals", CardPicture.Animals),
-            new("Card Around World Country Button", "CardCountries", CardPicture.Countries),
-            new("Card Around World Dino Button", "CardDinos", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.Dinos)),
+            new(RoomElements.Buttons.CardAroundWorldSpaceButton, "CardSpace", CardPicture.Space),
+            new(RoomElements.Buttons.CardAroundWorldAnimalsnPlantsButton, "CardAnimals", CardPicture.Animals),
+            new(RoomElements.Buttons.CardAroundWorldCountryButton, "CardCountries", CardPicture.Countries),
+            new(RoomElements.Buttons.CardAroundWorldDinoButton, "CardDinos", CardPicture.Dinosaurs, Launch.GlobeAR(BundleTypes.Dinos)),
         }),
         new("Maps Section Button", "SectionMaps", Sun, CardPicture.Map, false, new TileEntry[]
         {
-            new("Card Space Map Button", "CardSpaceMap", CardPicture.Space),
-            new("Card Russian Map Button", "CardRussianMap", CardPicture.Map),
-            new("Card World Map Button", "CardWorldMap", CardPicture.Countries),
+            new(RoomElements.Buttons.CardSpaceMapButton, "CardSpaceMap", CardPicture.Space),
+            new(RoomElements.Buttons.CardRussianMapButton, "CardRussianMap", CardPicture.Map),
+            new(RoomElements.Buttons.CardWorldMapButton, "CardWorldMap", CardPicture.Countries),
         }),
-        new("Puzzle Button Selected", "SectionPuzzles", Berry, CardPicture.Puzzle, false, new TileEntry[]
+        new(RoomElements.Buttons.PuzzleButtonSelected, "SectionPuzzles", Berry, CardPicture.Puzzle, false, new TileEntry[]
         {
-            new("Card Puzzle Space Button", "CardSpacePuzzle", CardPicture.Space),
-            new("Card Puzzle Russian Button", "CardRussianPuzzle", CardPicture.Map),
-            new("Card Puzzle World Button", "CardWorldPuzzle", CardPicture.Countries),
+            new(RoomElements.Buttons.CardPuzzleSpaceButton, "CardSpacePuzzle", CardPicture.Space),
+            new(RoomElements.Buttons.CardPuzzleRussianButton, "CardRussianPuzzle", CardPicture.Map),
+            new(RoomElements.Buttons.CardPuzzleWorldButton, "CardWorldPuzzle", CardPicture.Countries),
         }),
         new(VRSection, "SectionVR", Night, CardPicture.VR, true, new TileEntry[]
         {
@@ -62,7 +63,7 @@ public static class CardsMenuData
         }),
         new(GamesSection, "SectionGames", Leaf, CardPicture.Games, false, new TileEntry[]
         {
-            new("Card Who Is It Button", "CardWhoIsIt", CardPicture.Games),
+            new(RoomElements.Buttons.CardWhoIsItButton, "CardWhoIsIt", CardPicture.Games),
         }),
     };
 

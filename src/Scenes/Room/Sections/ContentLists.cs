@@ -1,7 +1,7 @@
 using System.Numerics;
 using Playroom.App.Broker;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
-using Playroom.App.Shell.Startup;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -22,7 +22,7 @@ public static class ContentLists
     {
         foreach (var entry in CardsMenuData.Lists) List(mainPanel, entry);
 
-        var back = MenuWidgets.PillButton(mainPanel, "Back Main Menu Button", "Back", MenuWidgets.Violet, new Vector2(360, 140), 54);
+        var back = MenuWidgets.PillButton(mainPanel, RoomElements.Buttons.BackMainMenuButton, "Back", MenuWidgets.Violet, new Vector2(360, 140), 54);
         back.SceneObject.Place(new Vector2(0, 0), new Vector2(70, 60), new Vector2(360, 140), new Vector2(0, 0));
         back.SceneObject.AddComponent<BindingButton>();
         back.SceneObject.SetActive(false);

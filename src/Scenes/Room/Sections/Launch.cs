@@ -1,6 +1,6 @@
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Products;
-using Playroom.App.Shell.Startup;
 
 namespace Playroom.Scenes.Room.Sections;
 

@@ -15,7 +15,6 @@ public sealed class SoundStage : IDisposable
 {
     public SoundStage(Action<KeyValueStoreSeed>? saved = null, int setSoundCopies = 1)
     {
-        MessageBroker.ClearAll();
         Host = new HeadlessHost();
         saved?.Invoke(new KeyValueStoreSeed(Host.Engine.Store));
         Host.Scenes.Register(new SceneDefinition("Room", scene => BindingSceneBuilder.Build(scene, () =>
@@ -64,6 +63,5 @@ public sealed class SoundStage : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        MessageBroker.ClearAll();
     }
 }

@@ -13,7 +13,6 @@ public sealed class BindingStage : IDisposable
 {
     public BindingStage()
     {
-        MessageBroker.ClearAll();
         Host = new HeadlessHost();
     }
 
@@ -50,6 +49,5 @@ public sealed class BindingStage : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        MessageBroker.ClearAll();
     }
 }

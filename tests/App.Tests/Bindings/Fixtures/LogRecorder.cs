@@ -9,6 +9,7 @@ public sealed class LogRecorder : IDisposable
 
     public LogRecorder() => EngineLog.Written += Keep;
 
+    public IEnumerable<string> Infos => lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Text);
     public IEnumerable<string> Errors => lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
     public IEnumerable<string> Warnings => lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
 

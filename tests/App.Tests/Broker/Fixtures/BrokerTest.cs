@@ -1,13 +1,21 @@
 using Playroom.App.Broker;
+using Playroom.Platform.Hosting;
 
 namespace Playroom.App.Tests.Broker.Fixtures;
 
-/// <summary>Starts every test on an empty broker and gives it a log of the callbacks that ran.</summary>
-public abstract class BrokerTest
+/// <summary>Starts every test on an engine of its own, so an empty broker, and gives it a log of the callbacks that ran.</summary>
+public abstract class BrokerTest : IDisposable
 {
     protected readonly List<string> Calls = new();
+    readonly HeadlessHost? host;
 
-    protected BrokerTest() => MessageBroker.ClearAll();
+    /// <param name="ownEngine">False for tests that start an engine of their own (<see cref="TwoScenes"/>) before they use the broker.</param>
+    protected BrokerTest(bool ownEngine = true)
+    {
+        if (ownEngine) host = new HeadlessHost();
+    }
+
+    public void Dispose() => host?.Dispose();
 
     protected Action Log(string label) => () => Calls.Add(label);
 

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.PackBuilder;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Packs;
@@ -31,16 +32,13 @@ public abstract class ContentTest : IDisposable
     {
         EngineLog.EchoToConsole = false;
         EngineLog.Written += OnLog;
-        MessageBroker.ClearAll();
         Directory.CreateDirectory(Path.Combine(dataFolder, "shipped"));
         Server = Task.Run(() => ContentServer.StartAsync(new ContentServerOptions { Port = 0, DataFolder = serverFolder, PublisherToken = "publisher-secret" }))
             .GetAwaiter().GetResult();
         Server.Catalogue.AddAppVersion(AppVersion);
         ContentSettings.UseServer(Server.Url);
         ContentSettings.AppVersion = AppVersion;
-        ContentSettings.PublisherToken = "";
-        AssetBundles.Ui = Ui;
-        AppFiles.FreeSpaceOverrideMb = null;
+        PublishingClient.PublisherToken = "";
         ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         Host = NewHost();
     }
@@ -61,6 +59,7 @@ public abstract class ContentTest : IDisposable
     HeadlessHost NewHost()
     {
         var host = new HeadlessHost(DataFolder, shippedDirectory: ShippedFolder);
+        AssetBundles.Ui = Ui;
         RegisterScenes(host.Scenes);
         return host;
     }
@@ -194,13 +193,7 @@ public abstract class ContentTest : IDisposable
         EngineLog.Written -= OnLog;
         Host.Dispose();
         Task.Run(Server.StopAsync).GetAwaiter().GetResult();
-        AssetBundles.Ui = new LoggedContentUi();
-        AppFiles.FreeSpaceOverrideMb = null;
-        AssetBundles.FreeSpaceMb = AppFiles.FreeDiskSpaceMb;
         ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
-        // The open room outlives scenes; a card pressed here must not reopen in the next test's menu.
-        Playroom.App.Shell.Menu.Cards.lastRoom = null;
-        Playroom.App.Shell.Menu.Cards.lastCards = null;
         ContentSettings.UseServer(ContentSettings.DefaultServerAddress);
         foreach (var folder in new[] { dataFolder, serverFolder })
         {

@@ -16,10 +16,6 @@ public abstract class RoomContentTest : ContentTest
     protected RoomContentTest()
     {
         ShipTexts();
-        NavigationHistory.ClearNavigationHistory();
-        AddedProducts.globes.Clear();
-        AddedProducts.maps.Clear();
-        AddedProducts.puzzles.Clear();
     }
 
     protected override void RegisterScenes(SceneSystem scenes)

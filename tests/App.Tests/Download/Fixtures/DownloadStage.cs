@@ -1,6 +1,6 @@
 using Playroom.App.Broker;
-using Playroom.App.Content;
 using Playroom.App.Shell.Audio;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
@@ -18,7 +18,6 @@ public sealed class DownloadStage : IDisposable
 {
     public DownloadStage()
     {
-        MessageBroker.ClearAll();
         Host = new HeadlessHost(width: 1920, height: 1080);
         Host.Scenes.Register(new SceneDefinition("Boot", _ =>
         {
@@ -66,6 +65,5 @@ public sealed class DownloadStage : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        MessageBroker.ClearAll();
     }
 }

@@ -1,4 +1,5 @@
 using Playroom.App.Content;
+using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Content.Fixtures;
@@ -16,14 +17,6 @@ namespace Playroom.App.Tests.Launch.Fixtures;
 /// </summary>
 public abstract class LaunchRoomTest : RoomContentTest
 {
-    protected LaunchRoomTest()
-    {
-        LoadSceneFromBundle.ForgetWaitingLaunch();
-        // The open room outlives scenes, so a card pressed by another test would reopen here.
-        Playroom.App.Shell.Menu.Cards.lastRoom = null;
-        Playroom.App.Shell.Menu.Cards.lastCards = null;
-    }
-
     protected override void RegisterScenes(SceneSystem scenes)
     {
         base.RegisterScenes(scenes);

@@ -1,7 +1,4 @@
-using Playroom.App.Shell.Menu;
-using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
-using Playroom.App.Shell.Startup;
 using Playroom.Platform.Hosting;
 
 namespace Playroom.App.Tests.Launch.Fixtures;
@@ -14,11 +11,6 @@ public static class ReturningChild
 {
     public static void Boot(HeadlessHost host, string? globes = null)
     {
-        LoadSceneFromBundle.ForgetWaitingLaunch();
-        NavigationHistory.ClearNavigationHistory();
-        Cards.lastRoom = null;
-        Cards.lastCards = null;
-        StartupSetup.first = true;
         var store = host.Engine.Store;
         store.SetString(LanguageEvents.PressedLanguageKey, "English");
         store.SetInt(Language.languageKey, 1);

@@ -2,10 +2,10 @@ using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Navigation;
 using Playroom.Platform.Hosting;
-using Playroom.Platform.Input;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
+using Playroom.TestSupport;
 
 namespace Playroom.App.Tests.Navigation.Fixtures;
 
@@ -19,15 +19,16 @@ public sealed class NavigationStage : IDisposable
 {
     public NavigationStage()
     {
-        MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
         Host = new HeadlessHost(width: 1920, height: 1080);
         Host.Scenes.Register(new SceneDefinition("Room", scene => BindingSceneBuilder.Build(scene, Build)));
         Host.Scenes.LoadNow("Room");
         Host.Step();
+        Input = new InputDriver(Host);
     }
 
     public HeadlessHost Host { get; }
+    /// <summary>The hand on the mouse and keyboard.</summary>
+    public InputDriver Input { get; }
     public SceneObject Canvas { get; private set; } = null!;
     public RectTransform Mask { get; private set; } = null!;
     public CanvasGroup MenuBackground { get; private set; } = null!;
@@ -54,27 +55,6 @@ public sealed class NavigationStage : IDisposable
 
     /// <summary>The group the menu gives its button before each reveal (the reveal takes it away).</summary>
     public CanvasGroup ButtonGroup() => MenuButton.GetComponent<CanvasGroup>() ?? MenuButton.AddComponent<CanvasGroup>();
-
-    /// <summary>One frame of pointer input at a canvas point.</summary>
-    public void Pointer(Vector2 canvasPoint, bool down)
-    {
-        var input = Host.Engine.Input;
-        input.BeginFrame();
-        input.SetMousePosition(new Vector2(canvasPoint.X, 1080 - canvasPoint.Y));
-        input.SetButton(0, down);
-        Host.Step();
-    }
-
-    /// <summary>Frames with no new input, so a press or release is seen once.</summary>
-    public void Idle(double seconds)
-    {
-        var until = Host.Engine.Clock.Time + seconds - 1e-9;
-        while (Host.Engine.Clock.Time < until)
-        {
-            Host.Engine.Input.BeginFrame();
-            Host.Step();
-        }
-    }
 
     void Build()
     {
@@ -139,9 +119,6 @@ public sealed class NavigationStage : IDisposable
 
     public void Dispose()
     {
-        // The history and its lock outlive the engine: leave neither behind for the next test.
-        Host.StepSeconds(1);
-        NavigationHistory.ClearNavigationHistory();
         Host.Dispose();
     }
 }

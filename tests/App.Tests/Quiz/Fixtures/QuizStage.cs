@@ -16,7 +16,6 @@ public sealed class QuizStage : IDisposable
 {
     public QuizStage(Action<KeyValueStore>? seed = null, Func<List<GuesWhoManager.Animal>, List<GuesWhoManager.Animal>>? animals = null, string? shippedDirectory = null)
     {
-        MessageBroker.ClearAll();
         Host = new HeadlessHost(width: 1920, height: 1080, shippedDirectory: shippedDirectory);
         Host.Scenes.Register(new SceneDefinition(GuessWhoScene.Name, scene =>
         {
@@ -43,6 +42,5 @@ public sealed class QuizStage : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        MessageBroker.ClearAll();
     }
 }

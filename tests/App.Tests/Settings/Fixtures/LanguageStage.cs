@@ -28,8 +28,6 @@ public sealed class LanguageStage : IDisposable
         EngineLog.EchoToConsole = false;
         EngineLog.Written += OnLog;
         locale = new SessionLocale(systemLocale);
-        MessageBroker.ClearAll();
-        NavigationHistory.ClearNavigationHistory();
         Host = NewHost();
     }
 
@@ -47,7 +45,6 @@ public sealed class LanguageStage : IDisposable
     /// <summary>Ends the process (the store is saved as on quit) and starts a new one on the same data.</summary>
     public void Restart()
     {
-        Settle();
         Host.Dispose();
         Host = NewHost();
         Start();
@@ -85,13 +82,6 @@ public sealed class LanguageStage : IDisposable
         return o.AddComponent<Button>();
     }
 
-    void Settle()
-    {
-        // The navigation lock outlives the engine: let every transition end first.
-        Host.StepSeconds(1);
-        NavigationHistory.ClearNavigationHistory();
-    }
-
     HeadlessHost NewHost()
     {
         var host = new HeadlessHost(dataFolder);
@@ -104,7 +94,6 @@ public sealed class LanguageStage : IDisposable
 
     public void Dispose()
     {
-        Settle();
         Host.Dispose();
         EngineLog.Written -= OnLog;
         locale.Dispose();

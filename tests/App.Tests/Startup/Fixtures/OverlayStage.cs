@@ -12,15 +12,14 @@ namespace Playroom.App.Tests.Startup.Fixtures;
 /// <summary>
 /// A headless engine with the app's build list shape: index 0 the boot scene (the real one, or a
 /// quiet one that only makes the overlays), index 1 a menu "Room" with the sound settings, index
-/// 2 another scene.
+/// 2 another scene. A test may give a room of its own.
 /// </summary>
 public sealed class OverlayStage : IDisposable
 {
     public const string Quiet = "Quiet Boot";
 
-    public OverlayStage(bool realBoot = false)
+    public OverlayStage(bool realBoot = false, SceneDefinition? room = null)
     {
-        MessageBroker.ClearAll();
         Host = new HeadlessHost();
         Host.Scenes.Register(realBoot
             ? new SceneDefinition(BootScene.Name, BootScene.Build)
@@ -29,7 +28,7 @@ public sealed class OverlayStage : IDisposable
                 LoadingOverlay.Build();
                 AwaitOverlay.Build();
             }));
-        Host.Scenes.Register(new SceneDefinition("Room", _ => SceneObject.Create("Sound Settings").AddComponent<SetSound>()));
+        Host.Scenes.Register(room ?? new SceneDefinition("Room", _ => SceneObject.Create("Sound Settings").AddComponent<SetSound>()));
         Host.Scenes.Register(new SceneDefinition("Other", _ => { }));
         Host.Scenes.LoadNow(0);
         Host.Step();
@@ -65,6 +64,5 @@ public sealed class OverlayStage : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        MessageBroker.ClearAll();
     }
 }

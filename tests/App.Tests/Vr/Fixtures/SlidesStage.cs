@@ -76,7 +76,7 @@ public sealed class SlidesStage : IDisposable
         }
         else
         {
-            Trip.Tap(Trip.PixelOf(at));
+            Trip.Input.Click(Trip.PixelOf(at));
         }
         Trip.LookAt(Rest);
         Trip.Frame();

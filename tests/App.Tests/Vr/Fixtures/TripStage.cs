@@ -2,11 +2,11 @@ using System.Numerics;
 using Playroom.App.Vr.Spaceship.Input;
 using Playroom.App.Vr.Spaceship.Progress;
 using Playroom.Platform.Hosting;
-using Playroom.Platform.Input;
 using Playroom.Platform.Physics;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
+using Playroom.TestSupport;
 
 namespace Playroom.App.Tests.Vr.Fixtures;
 
@@ -25,13 +25,15 @@ public sealed class TripStage : IDisposable
 
     public TripStage(bool isVr, stage_SpaceShip stage = stage_SpaceShip.GoToPlanet)
     {
+        Input = new InputDriver(Host);
         var data = new Data_SpaceShip();
         data.IsVr = isVr;
         TripSession.Current.Data = data;
         data.Stage = stage;
     }
 
-    public InputState Input => Host.Engine.Input;
+    /// <summary>The hand on the mouse and keyboard.</summary>
+    public InputDriver Input { get; }
 
     /// <summary>Adds scene content built after the camera and the feedback.</summary>
     public TripStage With(Action build)
@@ -95,13 +97,8 @@ public sealed class TripStage : IDisposable
         return o;
     }
 
-    /// <summary>One frame with the input that <paramref name="feed"/> gives it.</summary>
-    public void Frame(Action<InputState>? feed = null)
-    {
-        Input.BeginFrame();
-        feed?.Invoke(Input);
-        Host.Step();
-    }
+    /// <summary>One frame with no new input.</summary>
+    public void Frame() => Host.Step();
 
     public void Frames(int n)
     {
@@ -116,14 +113,6 @@ public sealed class TripStage : IDisposable
 
     /// <summary>Turns the head so the centre of the view looks at <paramref name="point"/>.</summary>
     public void LookAt(Vector3 point) => Camera.Transform.LookAt(point);
-
-    /// <summary>A click as a hand makes it: the mouse goes to the spot, is pressed in one frame and let go in the next.</summary>
-    public void Tap(Vector2 pixel)
-    {
-        Frame(i => i.SetMousePosition(pixel));
-        Frame(i => { i.SetMousePosition(pixel); i.SetButton(0, true); });
-        Frame(i => { i.SetMousePosition(pixel); i.SetButton(0, false); });
-    }
 
     /// <summary>The window pixel where a world point shows.</summary>
     public Vector2 PixelOf(Vector3 world)
