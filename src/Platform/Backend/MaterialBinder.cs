@@ -21,6 +21,7 @@ internal sealed unsafe class MaterialBinder : IDisposable
         public Shader Shader;
         public Raylib_cs.Material Material;
         public readonly Dictionary<string, int> Locations = new(StringComparer.Ordinal);
+        public readonly UniformCache Values = new();
         public int Unlit, Fade, Glow, GlowColor, Offset, Scale, SunDir, SunColor, Ambient;
 
         public int Location(string name)
@@ -47,9 +48,9 @@ internal sealed unsafe class MaterialBinder : IDisposable
         var sun = RenderSettings.SunColor; var amb = RenderSettings.Ambient;
         foreach (var p in Programs())
         {
-            if (p.SunDir >= 0) Raylib.SetShaderValue(p.Shader, p.SunDir, dir, ShaderUniformDataType.Vec3);
-            if (p.SunColor >= 0) Raylib.SetShaderValue(p.Shader, p.SunColor, new Vector3(sun.R, sun.G, sun.B), ShaderUniformDataType.Vec3);
-            if (p.Ambient >= 0) Raylib.SetShaderValue(p.Shader, p.Ambient, new Vector3(amb.R, amb.G, amb.B), ShaderUniformDataType.Vec3);
+            Set(p, p.SunDir, dir);
+            Set(p, p.SunColor, new Vector3(sun.R, sun.G, sun.B));
+            Set(p, p.Ambient, new Vector3(amb.R, amb.G, amb.B));
         }
         FrameRecorder.Current?.Light(dir, new Vector3(sun.R, sun.G, sun.B), new Vector3(amb.R, amb.G, amb.B));
     }
@@ -77,10 +78,10 @@ internal sealed unsafe class MaterialBinder : IDisposable
         if (p.GlowColor >= 0)
         {
             var g = m.Colors.TryGetValue(CoreMaterial.GlowColor, out var c) ? c : CoreColor.White;
-            Raylib.SetShaderValue(p.Shader, p.GlowColor, new Vector4(g.R, g.G, g.B, g.A), ShaderUniformDataType.Vec4);
+            Set(p, p.GlowColor, new Vector4(g.R, g.G, g.B, g.A));
         }
-        if (p.Offset >= 0) Raylib.SetShaderValue(p.Shader, p.Offset, offset, ShaderUniformDataType.Vec2);
-        if (p.Scale >= 0) Raylib.SetShaderValue(p.Shader, p.Scale, scale, ShaderUniformDataType.Vec2);
+        Set(p, p.Offset, offset);
+        Set(p, p.Scale, scale);
         if (p != lit) SetCustom(p, m);
         else
         {
@@ -101,14 +102,29 @@ internal sealed unsafe class MaterialBinder : IDisposable
         foreach (var (name, c) in m.Colors)
         {
             if (name == CoreMaterial.GlowColor) continue;
-            var loc = p.Location(name);
-            if (loc >= 0) Raylib.SetShaderValue(p.Shader, loc, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
+            Set(p, p.Location(name), new Vector4(c.R, c.G, c.B, c.A));
         }
     }
 
+    // Each goes to GL only when it differs from what the program already holds.
     static void Set(Program p, int loc, float value)
     {
-        if (loc >= 0) Raylib.SetShaderValue(p.Shader, loc, value, ShaderUniformDataType.Float);
+        if (p.Values.Update(loc, value)) Raylib.SetShaderValue(p.Shader, loc, value, ShaderUniformDataType.Float);
+    }
+
+    static void Set(Program p, int loc, Vector2 value)
+    {
+        if (p.Values.Update(loc, value)) Raylib.SetShaderValue(p.Shader, loc, value, ShaderUniformDataType.Vec2);
+    }
+
+    static void Set(Program p, int loc, Vector3 value)
+    {
+        if (p.Values.Update(loc, value)) Raylib.SetShaderValue(p.Shader, loc, value, ShaderUniformDataType.Vec3);
+    }
+
+    static void Set(Program p, int loc, Vector4 value)
+    {
+        if (p.Values.Update(loc, value)) Raylib.SetShaderValue(p.Shader, loc, value, ShaderUniformDataType.Vec4);
     }
 
     Program? Custom(ShaderProgram program)

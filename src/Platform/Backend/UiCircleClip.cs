@@ -76,6 +76,7 @@ internal sealed class UiCircleClip : IDisposable
             return;
         }
         if (stack.Count > 0) Apply(stack[^1].centre, stack[^1].radius);
+        else if (UiGeometryWriter.Probing) UiGeometryWriter.Note(-2);
         else Raylib.EndShaderMode();
     }
 
@@ -83,7 +84,7 @@ internal sealed class UiCircleClip : IDisposable
     {
         if (stack.Count == 0) return;
         stack.Clear();
-        if (shader.Id != 0) Raylib.EndShaderMode();
+        if (shader.Id != 0 && !UiGeometryWriter.Probing) Raylib.EndShaderMode();
     }
 
     bool Ready()
@@ -108,6 +109,11 @@ internal sealed class UiCircleClip : IDisposable
 
     void Apply(Vector2 centre, float radius)
     {
+        if (UiGeometryWriter.Probing)
+        {
+            UiGeometryWriter.Note((centre, radius));
+            return;
+        }
         // The shader compares against gl_FragCoord: framebuffer pixels with y up.
         Rlgl.DrawRenderBatchActive();
         var sx = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());

@@ -38,12 +38,22 @@ internal sealed class UiClipStack
     static void Apply(Rect r)
     {
         int x = (int)r.X, y = (int)r.Y, w = Math.Max(0, (int)r.Width), h = Math.Max(0, (int)r.Height);
+        if (UiGeometryWriter.Probing)
+        {
+            UiGeometryWriter.Note((x, y, w, h));
+            return;
+        }
         Raylib.BeginScissorMode(x, y, w, h);
         FrameRecorder.Current?.Scissor(x, y, w, h);
     }
 
     static void End()
     {
+        if (UiGeometryWriter.Probing)
+        {
+            UiGeometryWriter.Note(-1);
+            return;
+        }
         Raylib.EndScissorMode();
         FrameRecorder.Current?.NoScissor();
     }

@@ -58,6 +58,26 @@ internal sealed class UiDrawer : IDisposable
         DrawCollected(null);
     }
 
+    /// <summary>
+    /// What <see cref="DrawOne"/> would draw for <paramref name="canvas"/>, as a hash of all of it and
+    /// the number of quads, without drawing: a picture whose hash is unchanged need not be drawn again.
+    /// </summary>
+    public (int Hash, int Quads) Probe(Canvas canvas)
+    {
+        if (!Engine.IsRunning) return (0, 0);
+        CanvasUpdater.Current.Refresh(false);
+        UiGeometryWriter.BeginProbe();
+        try
+        {
+            UiGeometryWriter.Reset();
+            DrawTree(canvas.SceneObject, 1f);
+            circles.Reset();
+            clips.Reset();
+            return (UiGeometryWriter.ProbeHash, UiGeometryWriter.ProbeQuads);
+        }
+        finally { UiGeometryWriter.EndProbe(); }
+    }
+
     void DrawCollected(SceneObject? cover)
     {
         if (canvases.Count == 0) return;
@@ -133,10 +153,17 @@ internal sealed class UiDrawer : IDisposable
         var flip = false;
         if (img.TargetTexture is { } target)
         {
+            // A render target's contents change without a sign: a picture showing one is always new.
+            if (UiGeometryWriter.Probing) UiGeometryWriter.Note(Engine.Current.Clock.FrameCount);
             UiGeometryWriter.Bind(gpu.GetTarget(target).Texture.Id, null);
             flip = true; // render targets are stored bottom row first
         }
-        else if (img.Sprite is { } sprite) UiGeometryWriter.Bind(gpu.Get(sprite.Texture).Id, null);
+        else if (img.Sprite is { } sprite)
+        {
+            // Pixels changed in place keep the texture's id.
+            if (UiGeometryWriter.Probing) UiGeometryWriter.Note(sprite.Texture.Version);
+            UiGeometryWriter.Bind(gpu.Get(sprite.Texture).Id, null);
+        }
         else solid = UiGeometryWriter.BindSolid();
         var tint = ToRl(c);
         var rt = img.Rect;

@@ -160,6 +160,7 @@ internal sealed class UiTextRenderer
         var x = run.X * s;
         var top = run.Baseline * s - measurer.Ascent(run.Size * ppu) * s / ppu;
         var uv = sprite.Uv;
+        if (UiGeometryWriter.Probing) UiGeometryWriter.Note(sprite.Texture.Version);
         UiGeometryWriter.Bind(gpu.Get(sprite.Texture).Id, null);
         UiGeometryWriter.Quad(new RColor((byte)255, (byte)255, (byte)255, ToByte(alpha)),
             frame.At(new Vector2(x, top)), frame.At(new Vector2(x + width, top)),

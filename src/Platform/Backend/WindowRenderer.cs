@@ -57,6 +57,9 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     readonly List<DrawItem> opaque = new();
     readonly List<Canvas> canvasList = new();
     readonly Dictionary<WorldCanvasPanel, CoreMaterial> panelMaterials = new();
+    /// <summary>What a canvas's picture was last drawn from: its probe's hash, the GPU picture's id, and whether it came out empty.</summary>
+    readonly record struct KeptCanvas(int Hash, uint PictureId, bool Empty);
+    readonly Dictionary<Canvas, KeptCanvas> keptCanvases = new();
 
     public WindowRenderer()
     {
@@ -133,7 +136,10 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
             blur.Forget();
             drewView = cameras.Count > 0;
             var scale = scaler.Scale;
-            if (scale < 1f && any && view.Begin(width, height, scale))
+            // The eyes draw into smaller pictures of their own: a smaller window picture under them would
+            // only be cleared and stretched over the whole window for nothing.
+            var flat = cameras.Exists(c => c.Target is null && EyeOf(c) is null);
+            if (scale < 1f && flat && view.Begin(width, height, scale))
             {
                 foreach (var cam in cameras)
                     if (cam.Target is null && EyeOf(cam) is null) DrawCamera(cam, scale, (int)(height * scale));
@@ -152,7 +158,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
                 foreach (var cam in cameras)
                 {
                     if (cam.Target is not null) continue;
-                    if (EyeOf(cam) is { } eye && DrawEye(cam, eye, 1f)) continue;
+                    if (EyeOf(cam) is { } eye && DrawEye(cam, eye, scale)) continue;
                     DrawCamera(cam, 1f, height);
                     DrawCameraCanvases(cam);
                 }
@@ -222,7 +228,11 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         if (blurScale is not null) blur.End(strength, signature, now);
     }
 
-    /// <summary>Canvases over a camera's view or on a world panel draw into their own pictures first.</summary>
+    /// <summary>
+    /// Canvases over a camera's view or on a world panel draw into their own pictures first, each
+    /// only when it would come out different from the picture it holds: a still board or an empty
+    /// eye canvas costs no drawing.
+    /// </summary>
     void DrawCanvasTargets()
     {
         foreach (var mode in new[] { CanvasRenderMode.CameraView, CanvasRenderMode.World })
@@ -231,13 +241,22 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
             foreach (var canvas in canvasList.ToArray())
             {
                 if (canvas.Target is not { } target) continue;
-                Raylib.BeginTextureMode(gpu.GetTarget(target));
+                var picture = gpu.GetTarget(target);
+                var (hash, quads) = ui.Probe(canvas);
+                var kept = new KeptCanvas(hash, picture.Id, quads == 0);
+                if (keptCanvases.TryGetValue(canvas, out var before) && before == kept) continue;
+                if (keptCanvases.Count > 256) keptCanvases.Clear(); // canvases come and go with scenes
+                keptCanvases[canvas] = kept;
+                Raylib.BeginTextureMode(picture);
                 Raylib.ClearBackground(new RColor(0, 0, 0, 0));
                 ui.DrawOne(canvas);
                 Raylib.EndTextureMode();
             }
         }
     }
+
+    /// <summary>Whether a canvas's picture shows nothing, so laying it over its camera's view would change nothing.</summary>
+    bool IsEmpty(Canvas canvas) => keptCanvases.TryGetValue(canvas, out var kept) && kept.Empty;
 
     /// <summary>The pictures of the canvases over <paramref name="cam"/>, laid over its view in sorting order.</summary>
     void DrawCameraCanvases(Camera cam, Maths.Rect? ownPicture = null)
@@ -246,7 +265,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         var any = false;
         foreach (var canvas in canvasList)
         {
-            if (canvas.Camera != cam || canvas.Target is not { } target) continue;
+            if (canvas.Camera != cam || canvas.Target is not { } target || IsEmpty(canvas)) continue;
             if (!any)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -317,10 +336,13 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         var camPos = cam.Transform.Position;
         opaque.Clear();
         transparent.Clear();
+        var sees = Frustum.Of(cam, (float)w / h);
         foreach (var r in MeshRenderer.AllEnabled)
         {
             if (r.Mesh is null || !r.IsActiveAndEnabled || !cam.Draws(r.SceneObject.Layer)) continue;
             var world = r.Transform.LocalToWorld;
+            var (centre, radius) = Frustum.BoundsOf(r.Mesh, world);
+            if (!sees.Touches(centre, radius)) continue;
             // A round mesh in the detail its size in this view needs.
             var shape = MeshDetail.For(r.Mesh, MeshDetail.ScreenRadius(r.Mesh, world, cam, h));
             if (r.Material.IsTransparent) transparent.Add(new DrawItem(shape, r.Material, world, Vector3.DistanceSquared(world.Translation, camPos)));
@@ -330,6 +352,8 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         {
             if (!panel.IsActiveAndEnabled || !cam.Draws(panel.SceneObject.Layer) || panel.Canvas is not { IsActiveAndEnabled: true, Target: { } target }) continue;
             var world = Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1) * panel.Transform.LocalToWorld;
+            var (centre, radius) = Frustum.BoundsOf(panelQuad, world);
+            if (!sees.Touches(centre, radius)) continue;
             transparent.Add(new DrawItem(panelQuad, PanelMaterial(panel, target), world, Vector3.DistanceSquared(world.Translation, camPos)));
         }
         // Stable by queue: depth-only masks (1900) go first, so what they hide fails the depth test.
