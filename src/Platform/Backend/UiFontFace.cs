@@ -1,3 +1,4 @@
+using Playroom.Platform.Ui;
 using Raylib_cs;
 
 namespace Playroom.Platform.Backend;
@@ -15,15 +16,12 @@ internal sealed unsafe class UiFontFace
         BuiltIn = builtIn;
         for (var i = 0; i < font.GlyphCount; i++) index.TryAdd(font.Glyphs[i].Value, i);
         fallback = index.TryGetValue('?', out var q) ? q : 0;
-        if (!builtIn && index.TryGetValue(SolidSquare, out var block))
+        if (!builtIn && index.TryGetValue(UiFonts.SolidSquare, out var block))
         {
             var r = font.Recs[block];
             SolidTexel = new System.Numerics.Vector2((r.X + r.Width / 2) / font.Texture.Width, (r.Y + r.Height / 2) / font.Texture.Height);
         }
     }
-
-    /// <summary>U+25A0, whose glyph is a solid square: its middle is an opaque white texel of the atlas.</summary>
-    public const int SolidSquare = 0x25A0;
 
     /// <summary>Where in the atlas a solid colour can be drawn from, if anywhere.</summary>
     public System.Numerics.Vector2? SolidTexel { get; }

@@ -1,13 +1,13 @@
 using System.Buffers.Binary;
 
-namespace Playroom.Platform.Backend;
+namespace Playroom.Platform.Ui;
 
 /// <summary>
 /// The vertical metrics of a TrueType face, as ratios: how tall a face rasterised "at N pixels" is per em
 /// (the rasteriser makes ascent minus descent N pixels), where its baseline sits in that height, and how
 /// far apart its lines are. Read from the file's head and hhea tables.
 /// </summary>
-internal readonly record struct UiFontMetrics(float HeightPerEm, float AscentRatio, float LineRatio)
+public readonly record struct UiFontMetrics(float HeightPerEm, float AscentRatio, float LineRatio)
 {
     /// <summary>What the built-in font looks like: no tables to read, so plain proportions.</summary>
     public static readonly UiFontMetrics BuiltIn = new(1f, 0.8f, 1.2f);
