@@ -4,10 +4,12 @@ using Playroom.Platform.Hosting;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Stereo;
+using Playroom.Platform.Ui;
 using Raylib_cs;
 using Color = Playroom.Platform.Rendering.Color;
 using Image = Raylib_cs.Image;
 using Material = Playroom.Platform.Rendering.Material;
+using UiImage = Playroom.Platform.Ui.Image;
 
 namespace Playroom.Desktop.Tests;
 
@@ -65,6 +67,113 @@ public sealed class StereoViewerWindowTests : IDisposable
             Raylib.UnloadImage(straight);
             Raylib.UnloadImage(lensed);
         }
+    }
+
+    [WindowFact]
+    public void Each_eye_and_a_world_panel_show_their_canvases_as_they_are_now_through_the_lens()
+    {
+        // Red squares over the eyes turn green and a yellow one is hidden after a few frames, and a
+        // board ahead turns from blue to magenta: pictures kept from before would still show the old.
+        // The 3D view is drawn at a quarter size; the canvases over the eyes are not.
+        Environment.SetEnvironmentVariable(ResolutionScaler.Variable, "0.25");
+        string shot;
+        try
+        {
+            shot = WindowShot.Take(dir, "canvases.png", 10, Width, Height, engine =>
+                engine.SceneSystem.Register(new SceneDefinition("Viewer", _ => BuildWithCanvases())));
+        }
+        finally { Environment.SetEnvironmentVariable(ResolutionScaler.Variable, null); }
+        var img = Raylib.LoadImage(shot);
+        try
+        {
+            var square = Lensed(new Vector2(0, -SquareRise));
+            var hidden = Lensed(new Vector2(HiddenOffset, -SquareRise));
+            var board = Lensed(new Vector2(0, BoardDrop));
+            foreach (var centre in new[] { 320, 960 })
+            {
+                var at = Pixel(img, centre + (int)square.X, (int)square.Y);
+                Assert.True(at.G > 200 && at.R < 60 && at.B < 60, $"square over the eye at {centre}: {at}");
+                var gone = Pixel(img, centre + (int)hidden.X, (int)hidden.Y);
+                Assert.True(IsSky(gone), $"hidden square at {centre}: {gone}");
+                var panel = Pixel(img, centre + (int)board.X, (int)board.Y);
+                Assert.True(panel.R > 200 && panel.B > 200 && panel.G < 60, $"board at {centre}: {panel}");
+                // The square's side goes from sky to green within two pixels, as the window's own
+                // pixels draw it: drawn into the quarter-size picture it would smear over four or more.
+                var blurred = Enumerable.Range(centre + (int)square.X - 40, 40).Count(x =>
+                {
+                    var c = Pixel(img, x, (int)square.Y);
+                    return !IsSky(c) && !(c.G > 200 && c.R < 60 && c.B < 60);
+                });
+                Assert.True(blurred <= 2, $"the square's side over the eye at {centre} smears over {blurred} pixels");
+            }
+        }
+        finally { Raylib.UnloadImage(img); }
+    }
+
+    /// <summary>Where in an eye's view (from its centre, pixels, y down) the lens shows the point <paramref name="source"/> of the eye's picture.</summary>
+    static Vector2 Lensed(Vector2 source)
+    {
+        var s = new Vector2(source.X / 320f, source.Y / 360f);
+        float lo = 0, hi = 2;
+        for (var i = 0; i < 40; i++)
+        {
+            var t = (lo + hi) / 2;
+            var shown = LensDistortion.Viewer.SourceOf(s * t, 640f / 720f);
+            if (shown.Length() < s.Length()) lo = t; else hi = t;
+        }
+        var p = s * lo;
+        return new Vector2(p.X * 320f, p.Y * 360f + 360f);
+    }
+
+    const int SquareRise = 150, HiddenOffset = 120, BoardDrop = 150;
+
+    static void BuildWithCanvases()
+    {
+        Build(stereo: true);
+        var head = SceneObject.Find("Head")!;
+        var green = new Color(0.1f, 0.9f, 0.1f);
+        foreach (var eye in new[] { "Left Eye", "Right Eye" })
+        {
+            var canvasObject = UiObjects.Canvas(eye + " Canvas");
+            var canvas = canvasObject.GetComponent<Canvas>()!;
+            canvas.RenderMode = CanvasRenderMode.CameraView;
+            canvas.Camera = SceneObject.Find(eye)!.GetComponent<Camera>();
+            canvas.ReferenceResolution = new Vector2(640, 720);
+            var square = UiObjects.Create("Square", canvasObject);
+            square.Place(new Vector2(0.5f, 0.5f), new Vector2(0, SquareRise), new Vector2(40, 40));
+            var face = square.AddComponent<UiImage>();
+            face.Color = new Color(0.9f, 0.1f, 0.1f);
+            var gone = UiObjects.Create("Gone", canvasObject);
+            gone.Place(new Vector2(0.5f, 0.5f), new Vector2(HiddenOffset, SquareRise), new Vector2(40, 40));
+            gone.AddComponent<UiImage>().Color = new Color(0.9f, 0.9f, 0.1f);
+            face.StartRoutine(After(3, () =>
+            {
+                face.Color = green;
+                gone.SetActive(false);
+            }));
+        }
+
+        // A board 10 m ahead, below the centre, whose canvas changes colour too.
+        var boardCanvas = UiObjects.Canvas("Board Canvas");
+        var board = boardCanvas.GetComponent<Canvas>()!;
+        board.RenderMode = CanvasRenderMode.World;
+        board.PixelSize = board.ReferenceResolution = new Vector2(200, 100);
+        var back = UiObjects.Create("Back", boardCanvas);
+        back.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        var paint = back.AddComponent<UiImage>();
+        paint.Color = new Color(0.1f, 0.1f, 0.9f);
+        var panel = SceneObject.Create("Board");
+        panel.Transform.Position = new Vector3(0, -BoardDrop / 360f * MathF.Tan(MathF.PI / 6) * 10f, -10);
+        var shown = panel.AddComponent<WorldCanvasPanel>();
+        shown.Canvas = board;
+        shown.Size = new Vector2(4, 2);
+        paint.StartRoutine(After(3, () => paint.Color = new Color(0.9f, 0.1f, 0.9f)));
+    }
+
+    static System.Collections.IEnumerator After(int frames, Action act)
+    {
+        for (var i = 0; i < frames; i++) yield return null;
+        act();
     }
 
     /// <summary>The row of an eye's view (720 high) that shows the source row <paramref name="row"/>, by the lens maths.</summary>

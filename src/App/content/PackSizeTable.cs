@@ -1,6 +1,7 @@
 using System.Collections;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
+using Playroom.Platform.Net;
 using Playroom.Platform.Storage;
 
 namespace Playroom.App.Content;
@@ -27,19 +28,26 @@ internal sealed class PackSizeTable(AssetBundleProvider owner)
             if (row is not null) cachedDownloadSize[row.BundleType] = row;
     }
 
-    /// <summary>Asks the server for every kind's size, one kind after another, then stores the table.</summary>
+    /// <summary>
+    /// Asks the server for every kind's size, one kind after another, then stores the table. Each
+    /// request goes out as soon as the one before it is answered (see <see cref="RequestChain"/>);
+    /// the replies are read here, in order.
+    /// </summary>
     public IEnumerator Refresh(Action<bool>? result)
     {
         var fresh = new Dictionary<BundleTypes, BundleDownloadSize>();
-        foreach (var kind in BundleKinds.All)
+        var kinds = BundleKinds.All.ToArray();
+        var platform = owner.runtimePlatform;
+        var chain = new RequestChain(kinds.Length, i => PhpProvider.PostSize(kinds[i], platform));
+        for (var i = 0; i < kinds.Length; i++)
         {
-            yield return PhpProvider.GetAssetBundelSize(kind, owner.runtimePlatform, (ok, _, size) =>
-            {
-                if (ok) fresh[kind] = new BundleDownloadSize(kind, size);
-                else fresh[kind] = cachedDownloadSize.TryGetValue(kind, out var known) ? known : new BundleDownloadSize(kind, -1);
-            });
-            // A callback that never ran still leaves the kind with a row.
-            if (!fresh.ContainsKey(kind)) fresh[kind] = cachedDownloadSize.GetValueOrDefault(kind) ?? new BundleDownloadSize(kind, -1);
+            var kind = kinds[i];
+            var request = chain[i];
+            yield return request;
+            var reply = PhpProvider.ReadSize(kind, request.Result!);
+            fresh[kind] = reply.Success
+                ? new BundleDownloadSize(kind, reply.Value)
+                : cachedDownloadSize.GetValueOrDefault(kind) ?? new BundleDownloadSize(kind, -1);
         }
         cachedDownloadSize = fresh;
         Engine.Current.Store.SetString(AssetBundleProvider.cachedSizeKey, JsonRecords.ToJson(new AssetBundleSizeInfoList { cacheList = fresh.Values.ToList() }));

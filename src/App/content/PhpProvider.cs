@@ -52,13 +52,20 @@ public static class PhpProvider
 
     public static IEnumerator GetAssetBundelSize(BundleTypes bundleType, string platformName, Action<bool, string, int>? resultCallback)
     {
-        var op = Http.PostForm(connectionString, Form("GetAssetBundelSize",
-            ("bundleType", Id(bundleType)), ("appVersion", ContentSettings.AppVersion), ("platform", platformName)));
+        var op = PostSize(bundleType, platformName);
         yield return op;
-        var result = op.Result!;
-        var reply = result.Succeeded ? PhpReplies.Size(bundleType, result.Text) : new ValueReply(false, result.Error, -1);
+        var reply = ReadSize(bundleType, op.Result!);
         Call(() => resultCallback?.Invoke(reply.Success, reply.Message, reply.Value));
     }
+
+    /// <summary>Sends the size request of one kind; safe on any thread.</summary>
+    public static HttpOperation PostSize(BundleTypes bundleType, string platformName) =>
+        Http.PostForm(connectionString, Form("GetAssetBundelSize",
+            ("bundleType", Id(bundleType)), ("appVersion", ContentSettings.AppVersion), ("platform", platformName)));
+
+    /// <summary>The size reply of a finished request; pure.</summary>
+    public static ValueReply ReadSize(BundleTypes bundleType, HttpResult result) =>
+        result.Succeeded ? PhpReplies.Size(bundleType, result.Text) : new ValueReply(false, result.Error, -1);
 
     public static IEnumerator GetAllAppBundle(Action<bool, string>? result)
     {

@@ -9,18 +9,27 @@ namespace Playroom.Platform.Backend;
 /// <summary>
 /// The phone viewer's lens pass: an eye camera draws into a picture of its own, which is laid over
 /// the eye's half of the window through the barrel distortion of <see cref="LensDistortion"/> (the
-/// shader computes the same sum), with the gaze reticle at its centre. Without a working shader or
-/// picture the eye is drawn straight, undistorted, rather than not at all.
+/// shader computes the same sum), with the gaze reticle at its centre. The canvas over the eye can
+/// go through the lens in the same pass from its own picture, the eye's size, so it stays sharp
+/// while the 3D picture is drawn smaller. (A grid of quads carrying the distortion instead of the
+/// per-pixel sum was tried: under the software renderer it cost more, not less.) Without a working
+/// shader or picture the eye is drawn straight, undistorted, rather than not at all.
 /// </summary>
 internal sealed class LensPass : IDisposable
 {
     const string Vertex = CompiledShader.PictureVertex;
 
     // Opaque: what transparent meshes left in the picture's alpha must not let the window through.
+    // With "OVERLAY" the canvas over the eye comes from its own full-size picture, laid over the 3D
+    // one as blending it on would (colour times its alpha), so its text is as sharp as the window
+    // allows whatever size the 3D picture is drawn at.
     const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
+        #ifdef OVERLAY
+        uniform sampler2D texture1;
+        #endif
         uniform vec2 k;
         uniform float aspect;
         out vec4 finalColor;
@@ -30,18 +39,33 @@ internal sealed class LensPass : IDisposable
             float x = p.x * aspect;
             float r2 = x * x + p.y * p.y;
             vec2 s = p * (1.0 + k.x * r2 + k.y * r2 * r2) / (1.0 + k.x + k.y);
-            if (abs(s.x) > 1.0 || abs(s.y) > 1.0) finalColor = vec4(0.0, 0.0, 0.0, 1.0);
-            else finalColor = vec4(texture(texture0, s * 0.5 + 0.5).rgb, 1.0);
+            if (abs(s.x) > 1.0 || abs(s.y) > 1.0) { finalColor = vec4(0.0, 0.0, 0.0, 1.0); return; }
+            vec3 rgb = texture(texture0, s * 0.5 + 0.5).rgb;
+            #ifdef OVERLAY
+            vec4 ui = texture(texture1, s * 0.5 + 0.5);
+            rgb = ui.rgb * ui.a + rgb * (1.0 - ui.a);
+            #endif
+            finalColor = vec4(rgb, 1.0);
         }
         """;
+
+    /// <summary>The lens shader's source with or without the canvas laid over (a define after the version line).</summary>
+    static string Variant(bool overlay) => overlay ? Fragment.Replace("#version 330\n", "#version 330\n#define OVERLAY\n") : Fragment;
 
     public const float ReticleRadius = 6f;
 
     readonly RenderTexture2D[] eyes = new RenderTexture2D[2];
-    readonly CompiledShader compiled = new(Vertex, Fragment);
-    Shader shader => compiled.Shader;
-    int locK = -1, locAspect = -1;
+    readonly LensShader plain = new(Variant(false));
+    readonly LensShader overlaid = new(Variant(true));
     bool failed;
+
+    /// <summary>One variant of the lens shader with its uniforms.</summary>
+    sealed class LensShader(string fragment)
+    {
+        public readonly CompiledShader Compiled = new(Vertex, fragment);
+        public int K = -1, Aspect = -1, Overlay = -1;
+        public Shader Shader => Compiled.Shader;
+    }
 
     /// <summary>Points the drawing at the eye's own picture of <paramref name="w"/> x <paramref name="h"/>; false: draw the eye straight.</summary>
     public bool Begin(StereoEye eye, int w, int h)
@@ -65,16 +89,21 @@ internal sealed class LensPass : IDisposable
         return true;
     }
 
-    /// <summary>Ends the eye's picture and lays it, distorted, over <paramref name="place"/> of the window.</summary>
-    public void End(StereoEye eye, Rect place, LensDistortion lens, bool reticle)
+    /// <summary>
+    /// Ends the eye's picture and lays it, distorted, over <paramref name="place"/> of the window,
+    /// with <paramref name="overlay"/> (a canvas's picture the size of the eye) over it when given.
+    /// </summary>
+    public void End(StereoEye eye, Rect place, LensDistortion lens, bool reticle, Texture2D? overlay = null)
     {
         Raylib.EndTextureMode();
         var tex = eyes[(int)eye].Texture;
+        var pass = overlay is not null && Ready(overlaid) ? overlaid : plain;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.BeginShaderMode(shader);
-        Raylib.SetShaderValue(shader, locK, new Vector2(lens.K1, lens.K2), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, locAspect, place.Height > 0 ? place.Width / place.Height : 1f, ShaderUniformDataType.Float);
+        Raylib.BeginShaderMode(pass.Shader);
+        Raylib.SetShaderValue(pass.Shader, pass.K, new Vector2(lens.K1, lens.K2), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(pass.Shader, pass.Aspect, place.Height > 0 ? place.Width / place.Height : 1f, ShaderUniformDataType.Float);
+        if (pass == overlaid) Raylib.SetShaderValueTexture(pass.Shader, pass.Overlay, overlay!.Value);
         // Render textures are stored bottom up; a negative height shows them upright.
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(place.X, place.Y, place.Width, place.Height),
             Vector2.Zero, 0f, Color.White);
@@ -84,6 +113,9 @@ internal sealed class LensPass : IDisposable
         if (reticle) Reticle(place.Center);
     }
 
+    /// <summary>Whether the lens can lay a canvas over the eye in the same pass (else it goes into the eye's picture).</summary>
+    public bool CanOverlay => !failed && Ready(overlaid);
+
     /// <summary>A white dot in a dark ring: it shows on the bright sky and on the dark cabin alike.</summary>
     public static void Reticle(Vector2 at)
     {
@@ -92,18 +124,18 @@ internal sealed class LensPass : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    bool ShaderReady()
+    bool ShaderReady() => Ready(plain) || Fail("the lens shader did not compile");
+
+    static bool Ready(LensShader pass)
     {
-        if (compiled.Ready(out var justCompiled, out var justFailed))
+        if (!pass.Compiled.Ready(out var justCompiled, out _)) return false;
+        if (justCompiled)
         {
-            if (justCompiled)
-            {
-                locK = compiled.Location("k");
-                locAspect = compiled.Location("aspect");
-            }
-            return true;
+            pass.K = pass.Compiled.Location("k");
+            pass.Aspect = pass.Compiled.Location("aspect");
+            pass.Overlay = pass.Compiled.Location("texture1");
         }
-        return justFailed ? Fail("the lens shader did not compile") : false;
+        return true;
     }
 
     bool Fail(string what)
@@ -120,6 +152,7 @@ internal sealed class LensPass : IDisposable
             if (eyes[i].Id != 0) Raylib.UnloadRenderTexture(eyes[i]);
             eyes[i] = default;
         }
-        compiled.Unload();
+        plain.Compiled.Unload();
+        overlaid.Compiled.Unload();
     }
 }

@@ -34,6 +34,17 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     [DllImport("libGL.so.1", EntryPoint = "glFinish")]
     static extern void GlFinish();
 
+    const int GlTexture2D = 0x0DE1, GlTextureMinFilter = 0x2801, GlLinearMipmapLinear = 0x2703;
+
+    [DllImport("libGL.so.1", EntryPoint = "glBindTexture")]
+    static extern void GlBindTexture(int target, uint texture);
+
+    [DllImport("libGL.so.1", EntryPoint = "glGenerateMipmap")]
+    static extern void GlGenerateMipmap(int target);
+
+    [DllImport("libGL.so.1", EntryPoint = "glTexParameteri")]
+    static extern void GlTexParameteri(int target, int name, int value);
+
     readonly GpuResources gpu = new();
     readonly FontCache fonts = new();
     readonly UiDrawer ui;
@@ -183,15 +194,25 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     static EyeLens? EyeOf(Camera cam) =>
         VrViewer.Current.StereoOn && cam.SceneObject.GetComponent<EyeLens>() is { IsActiveAndEnabled: true } eye ? eye : null;
 
-    /// <summary>One eye: its view and its canvases into its own picture, laid over its half through the lens.</summary>
+    /// <summary>
+    /// One eye: its view into its own picture (at the 3D view's scale), laid over its half through the
+    /// lens. The canvas over the eye goes through the lens in the same pass from its own full-size
+    /// picture, so a label over the eye stays sharp; further canvases go into the eye's picture.
+    /// </summary>
     bool DrawEye(Camera cam, EyeLens eye, float scale)
     {
         var place = cam.PixelRect;
         int w = Math.Max(1, (int)(place.Width * scale)), h = Math.Max(1, (int)(place.Height * scale));
         if (!lens.Begin(eye.Eye, w, h)) return false;
         DrawCamera(cam, scale, h, ownPicture: true);
-        DrawCameraCanvases(cam, new Maths.Rect(0, 0, w, h));
-        lens.End(eye.Eye, place, eye.Lens, eye.Reticle);
+        Canvas? over = null;
+        if (lens.CanOverlay)
+        {
+            Canvas.CollectDrawOrder(canvasList, CanvasRenderMode.CameraView);
+            over = canvasList.FindLast(c => c.Camera == cam && c.Target is not null && !IsEmpty(c));
+        }
+        DrawCameraCanvases(cam, new Maths.Rect(0, 0, w, h), except: over);
+        lens.End(eye.Eye, place, eye.Lens, eye.Reticle, over is null ? null : gpu.GetTarget(over.Target!).Texture);
         return true;
     }
 
@@ -251,21 +272,35 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
                 Raylib.ClearBackground(new RColor(0, 0, 0, 0));
                 ui.DrawOne(canvas);
                 Raylib.EndTextureMode();
+                if (mode == CanvasRenderMode.World) Minified(picture.Texture.Id);
             }
         }
+    }
+
+    /// <summary>
+    /// A world panel's picture is seen smaller than it is drawn (a board across the cabin takes a few
+    /// hundred pixels of its thousand): sampled from its mipmaps, its text stays smooth and readable
+    /// instead of breaking into the stray pixels plain bilinear sampling picks.
+    /// </summary>
+    static void Minified(uint texture)
+    {
+        GlBindTexture(GlTexture2D, texture);
+        GlGenerateMipmap(GlTexture2D);
+        GlTexParameteri(GlTexture2D, GlTextureMinFilter, GlLinearMipmapLinear);
+        GlBindTexture(GlTexture2D, 0);
     }
 
     /// <summary>Whether a canvas's picture shows nothing, so laying it over its camera's view would change nothing.</summary>
     bool IsEmpty(Canvas canvas) => keptCanvases.TryGetValue(canvas, out var kept) && kept.Empty;
 
     /// <summary>The pictures of the canvases over <paramref name="cam"/>, laid over its view in sorting order.</summary>
-    void DrawCameraCanvases(Camera cam, Maths.Rect? ownPicture = null)
+    void DrawCameraCanvases(Camera cam, Maths.Rect? ownPicture = null, Canvas? except = null)
     {
         Canvas.CollectDrawOrder(canvasList, CanvasRenderMode.CameraView);
         var any = false;
         foreach (var canvas in canvasList)
         {
-            if (canvas.Camera != cam || canvas.Target is not { } target || IsEmpty(canvas)) continue;
+            if (canvas.Camera != cam || canvas == except || canvas.Target is not { } target || IsEmpty(canvas)) continue;
             if (!any)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -346,7 +381,9 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
             // A round mesh in the detail its size in this view needs.
             var shape = MeshDetail.For(r.Mesh, MeshDetail.ScreenRadius(r.Mesh, world, cam, h));
             if (r.Material.IsTransparent) transparent.Add(new DrawItem(shape, r.Material, world, Vector3.DistanceSquared(world.Translation, camPos)));
-            else opaque.Add(new DrawItem(shape, r.Material, world, 0));
+            // Opaque meshes go nearest first by their far side, so what lies behind them (the cabin's
+            // walls, a sky dome around the camera) fails the depth test instead of being shaded.
+            else opaque.Add(new DrawItem(shape, r.Material, world, Vector3.Distance(centre, camPos) + radius));
         }
         foreach (var panel in WorldCanvasPanel.AllEnabled)
         {
@@ -356,8 +393,10 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
             if (!sees.Touches(centre, radius)) continue;
             transparent.Add(new DrawItem(panelQuad, PanelMaterial(panel, target), world, Vector3.DistanceSquared(world.Translation, camPos)));
         }
-        // Stable by queue: depth-only masks (1900) go first, so what they hide fails the depth test.
-        opaque.Sort((a, b) => a.Material.RenderQueue.CompareTo(b.Material.RenderQueue));
+        // By queue: depth-only masks (1900) go first, so what they hide fails the depth test.
+        opaque.Sort((a, b) => a.Material.RenderQueue != b.Material.RenderQueue
+            ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
+            : a.Distance.CompareTo(b.Distance));
         foreach (var item in opaque) DrawItemNow(item);
         transparent.Sort((a, b) => a.Material.RenderQueue != b.Material.RenderQueue
             ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)

@@ -41,7 +41,8 @@ public static class AppFiles
 
     /// <summary>
     /// When set, <see cref="FreeDiskSpaceMb"/> returns this instead of asking the file system,
-    /// so a full disk can be simulated without filling one.
+    /// so a full disk can be simulated without filling one. <see cref="Configure"/> clears it: a
+    /// simulated disk belongs to the run that set it.
     /// </summary>
     public static long? FreeSpaceOverrideMb
     {
@@ -75,7 +76,7 @@ public static class AppFiles
     /// <summary>
     /// Sets both folders and creates the persistent one when it can. A folder that cannot be made
     /// (a read-only disk, no rights) is not an error here: the app still runs, and
-    /// <see cref="WriteProblem"/> says why nothing can be saved.
+    /// <see cref="WriteProblem"/> says why nothing can be saved. Each engine configures them when it starts.
     /// </summary>
     public static void Configure(string persistentDataPath, string shippedDataPath)
     {
@@ -87,6 +88,7 @@ public static class AppFiles
         {
             AppFiles.persistentDataPath = persistent;
             AppFiles.shippedDataPath = shipped;
+            freeSpaceOverrideMb = null;
         }
 
         try

@@ -9,10 +9,20 @@ namespace Playroom.Platform.Tweens;
 /// </summary>
 public sealed class TweenRunner : IFrameService
 {
-    readonly List<Tween> tweens = new();
+    public const Ease ProjectEase = Ease.OutQuad;
 
-    /// <summary>The ease a new tween gets unless it is given another (a project setting).</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    readonly List<Tween> tweens = new();
+    Ease defaultEase = ProjectEase;
+
+    /// <summary>
+    /// The ease a new tween of the running engine gets unless it is given another; each engine starts
+    /// with the project's (<see cref="ProjectEase"/>).
+    /// </summary>
+    public static Ease DefaultEase
+    {
+        get => Engine.IsRunning ? Current.defaultEase : ProjectEase;
+        set => Current.defaultEase = value;
+    }
 
     /// <summary>The current engine's runner, made on first use.</summary>
     public static TweenRunner Current => Engine.Current.GetOrAdd(() => new TweenRunner());

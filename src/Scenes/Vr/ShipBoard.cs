@@ -51,13 +51,15 @@ public static class ShipBoard
         var textObject = UiObjects.Create("Text Main", canvasObject);
         textObject.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(BoardSize.X * PixelsPerMetre - 80, 270), new Vector2(0.5f, 1));
         var text = textObject.AddComponent<Label>();
-        text.FontSize = 46;
+        // Large enough to read across the cabin from the spacesuit point; long languages shrink it.
+        text.FontSize = 62;
+        text.FontStyle = TextStyle.Bold;
         text.Color = Color.White;
         text.Alignment = TextAnchor.MiddleCenter;
         text.Wrap = true;
         text.AutoSize = true;
-        text.FontSizeMin = 26;
-        text.FontSizeMax = 46;
+        text.FontSizeMin = 30;
+        text.FontSizeMax = 62;
         slides.textMain = text;
         var voice = board.AddComponent<AudioSource>();
         voice.OutputGroup = AppMixer.Current.Voice;

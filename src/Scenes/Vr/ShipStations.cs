@@ -13,18 +13,18 @@ namespace Playroom.Scenes.Vr;
 /// </summary>
 public static class ShipStations
 {
-    // Off the line from the table through the pilot's seat, so neither station hides behind the seat from the other.
-    public static readonly Vector3 SpaceSuitPointAt = new(-1.9f, 0, 1.6f);
+    public static readonly Vector3 SpaceSuitPointAt = new(-1.75f, 0, 1.0f);
     public static readonly Vector3 TablePointAt = new(1.7f, 0, -0.2f);
 
     public static reference_SceneObjects Build(SceneObject root, Player player, SceneObject labels)
     {
-        var suitPoint = Station<point_SpaceSuit>(root, "point_SpaceSuit", SpaceSuitPointAt, new Vector3(0, 0.45f, 0), new Vector3(0.9f, 0.9f, 0.9f));
+        // The stations lie nearly in a line with the pilot's seat between them: each is found from
+        // its floor ring up to its hint arrow, so the gaze reaches it over the seat.
+        var suitPoint = Station<point_SpaceSuit>(root, "point_SpaceSuit", SpaceSuitPointAt, new Vector3(0, 1.0f, 0), new Vector3(0.9f, 2.0f, 0.9f));
         suitPoint.arrow = Arrow(suitPoint.SceneObject, new Vector3(0, 1.7f, 0));
         suitPoint.txt_sign = TripTexts.Holder(labels, "Sign Spacesuit", "Spacesuit");
         FloorMark(suitPoint.SceneObject);
 
-        // The table is found from the table up to its hint arrow, so the gaze reaches it over the pilot's seat.
         var table = Station<point_Table>(root, "point_Table", TablePointAt, ShipCabin.TableAt - TablePointAt + new Vector3(0, 1.0f, 0), new Vector3(1.3f, 1.3f, 1.3f));
         table.arrow = Arrow(table.SceneObject, ShipCabin.TableAt - TablePointAt + new Vector3(0, 1.45f, 0));
         table.txt_sign = TripTexts.Holder(labels, "Sign Table", "Table");

@@ -125,25 +125,17 @@ public sealed class SetSoundTests
     [InlineData(Ease.InQuad)]
     public void A_fade_lasts_a_second_with_the_default_ease(Ease ease)
     {
-        var before = TweenRunner.DefaultEase;
+        using var stage = new SoundStage();
         TweenRunner.DefaultEase = ease;
-        try
-        {
-            using var stage = new SoundStage();
-            stage.Enter();
+        stage.Enter();
 
-            SetSound.MuteMusic(true);
-            // Called between frames, the fade moves from the next one on: 30 frames are half of it.
-            stage.Host.StepFrames(30);
+        SetSound.MuteMusic(true);
+        // Called between frames, the fade moves from the next one on: 30 frames are half of it.
+        stage.Host.StepFrames(30);
 
-            Assert.Equal(-80f * Eases.Evaluate(ease, 0.5f), stage.Db("MusicLevel"), 0.05f);
-            stage.Host.StepFrames(30);
-            Assert.Equal(-80f, stage.Db("MusicLevel"), Tolerance);
-        }
-        finally
-        {
-            TweenRunner.DefaultEase = before;
-        }
+        Assert.Equal(-80f * Eases.Evaluate(ease, 0.5f), stage.Db("MusicLevel"), 0.05f);
+        stage.Host.StepFrames(30);
+        Assert.Equal(-80f, stage.Db("MusicLevel"), Tolerance);
     }
 
     [Fact]

@@ -31,7 +31,6 @@ public sealed class CardsTests : IDisposable
     public void Dispose()
     {
         host.StepSeconds(1);
-        Language.CurrentLangauge = Languages.English;
         host.Dispose();
     }
 

@@ -16,15 +16,8 @@ using L10n = Playroom.Platform.Localization.Localization;
 namespace Playroom.App.Tests.Menu;
 
 /// <summary>The menu's start-up in the real "Room" scene, against the content server in this process.</summary>
-public sealed class StartupSetupTests : ContentTest, IDisposable
+public sealed class StartupSetupTests : ContentTest
 {
-    // The selected locale outlives the engine; later tests expect the English one.
-    public new void Dispose()
-    {
-        L10n.SelectLocale(1);
-        base.Dispose();
-    }
-
     public StartupSetupTests()
     {
         Host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);

@@ -103,7 +103,6 @@ public sealed class FirstRunTests : RoomContentTest
         Assert.Equal(1, Store.GetInt("FirstPopUp", 0));
 
         if (fault == "server down") return;
-        AppFiles.FreeSpaceOverrideMb = null;
         // A new process: the menu's start-up checks run again.
         RestartApp();
         StartLanguage();

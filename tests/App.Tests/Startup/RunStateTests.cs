@@ -1,5 +1,6 @@
 using Playroom.App.Broker;
 using Playroom.App.Content;
+using Playroom.App.PlatformServices;
 using Playroom.App.Shell.Kids;
 using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
@@ -26,6 +27,12 @@ public sealed class RunStateTests
 
     static readonly LoggedContentUi OtherUi = new();
 
+    sealed class AlwaysReviews : IReviewDialog
+    {
+        public ReviewStep RequestReviewFlow() => ReviewStep.Done(ReviewErrorCode.NoError);
+        public ReviewStep LaunchReviewFlow() => ReviewStep.Done(ReviewErrorCode.NoError);
+    }
+
     static readonly Dictionary<string, Case> Cases = new()
     {
         ["the open room"] = new(() => Cards.lastRoom = "Room_jeep", () => Cards.lastRoom, null),
@@ -45,6 +52,7 @@ public sealed class RunStateTests
         ["the panel history"] = new(
             () => NavigationHistory.AddNavigationHistory(SceneObject.Create("Panel").AddComponent<CanvasGroup>(), TransitionEffect.MainMenu),
             () => NavigationHistory.historyStack.Entries.Count, 0),
+        ["the review dialog"] = new(() => ReviewDialog.Current = new AlwaysReviews(), () => ReviewDialog.Current is not null, false),
         ["the rating timer is counting"] = new(() => RateApp.startTimer = true, () => RateApp.startTimer, false),
     };
 

@@ -32,6 +32,21 @@ public sealed class GazeAndTapTests : IDisposable
     public void Dispose() => stage?.Dispose();
 
     [Fact]
+    public void Hand_held_a_tap_that_turns_the_view_does_not_also_act_on_what_the_view_turns_to()
+    {
+        Open(isVr: false);
+        stage.LookAt(Ahead);
+        stage.Frame();
+        // Acting takes the player elsewhere: the centre of the view now rests on the other object.
+        ahead.OnAct = () => stage.LookAt(Aside);
+        stage.Input.Click(stage.PixelOf(Ahead));
+        Assert.Equal(["over", "over", "act", "out"], ahead.Log);
+        Assert.Equal(["over"], aside.Log);
+        stage.Seconds(1);
+        Assert.Equal(["over"], aside.Log);
+    }
+
+    [Fact]
     public void A_two_second_gaze_acts_and_looking_away_before_it_ends_empties_both_bars()
     {
         Open(isVr: true);

@@ -1,6 +1,8 @@
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
+using Playroom.Platform.Storage;
+using Playroom.Platform.Tweens;
 using Playroom.Platform.Ui;
 
 namespace Playroom.Platform.Tests.Hosting;
@@ -13,7 +15,7 @@ public sealed class SessionStateTests
     }
 
     [Fact]
-    public void A_second_engine_sees_none_of_what_the_first_drew_lit_or_remembered()
+    public void A_second_engine_sees_none_of_what_the_first_drew_lit_eased_or_remembered()
     {
         using (var first = new HeadlessHost())
         {
@@ -27,6 +29,8 @@ public sealed class SessionStateTests
             first.Step();
             RenderSettings.SkyExposure = 0.25f;
             RenderSettings.Ambient = Color.Black;
+            TweenRunner.DefaultEase = Ease.InCubic;
+            AppFiles.FreeSpaceOverrideMb = 1;
             first.Engine.Session.Get<Remembered>().Value = "first";
 
             Assert.NotNull(Camera.Main);
@@ -44,6 +48,8 @@ public sealed class SessionStateTests
         Assert.Equal(0f, BackgroundBlur.FrameStrength);
         Assert.Equal(1f, RenderSettings.SkyExposure);
         Assert.Equal(new SceneLighting().Ambient, RenderSettings.Ambient);
+        Assert.Equal(TweenRunner.ProjectEase, TweenRunner.DefaultEase);
+        Assert.Null(AppFiles.FreeSpaceOverrideMb);
         Assert.Null(second.Engine.Session.Get<Remembered>().Value);
     }
 }

@@ -29,13 +29,8 @@ public sealed class TweenTests
         Assert.Equal(7.5f, v, 3);
         Assert.True(linear.IsActive);
 
-        var saved = TweenRunner.DefaultEase;
-        try
-        {
-            TweenRunner.DefaultEase = Ease.InCubic;
-            Assert.Equal(Ease.InCubic, Tweens.To(() => v, x => v = x, 0f, 1f).Ease);
-        }
-        finally { TweenRunner.DefaultEase = saved; }
+        TweenRunner.DefaultEase = Ease.InCubic;
+        Assert.Equal(Ease.InCubic, Tweens.To(() => v, x => v = x, 0f, 1f).Ease);
     }
 
     [Fact]

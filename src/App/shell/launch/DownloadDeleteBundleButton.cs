@@ -1,6 +1,7 @@
 using Playroom.App.Broker;
 using Playroom.App.Content;
 using Playroom.App.Shell.Navigation;
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Localization;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Routines;
@@ -25,7 +26,11 @@ public sealed class DownloadDeleteBundleButton : MonoBindingRoom
     public Button? updateButton;
     public bool isBundleDownloaded;
 
-    static BundleTypes? pendingDeletion;
+    static BundleTypes? pendingDeletion
+    {
+        get => SessionState.Current.Get<LaunchSession>().PendingDeletion;
+        set => SessionState.Current.Get<LaunchSession>().PendingDeletion = value;
+    }
 
     /// <summary>The kind whose deletion the user asked for last and has not confirmed.</summary>
     public static BundleTypes? PendingDeletion => pendingDeletion;

@@ -5,7 +5,7 @@ namespace Playroom.App.Shell.Launch;
 
 /// <summary>
 /// What the content launchers share for one run of the app: the last AR launch's kind, the last
-/// clicked card and its pack, and the launch waiting for a download. Kept in the engine's session
+/// clicked card and its pack, the launch waiting for a download, and the deletion awaiting its yes. Kept in the engine's session
 /// state; <see cref="LoadSceneFromBundle"/>'s statics read and write it.
 /// </summary>
 public sealed class LaunchSession
@@ -17,4 +17,6 @@ public sealed class LaunchSession
     public bool DownloadAsked;
     /// <summary>The frame a wait was last resumed in; none before the first.</summary>
     public long ResumedFrame = -1;
+    /// <summary>The pack whose deletion the child asked for last and has not confirmed.</summary>
+    public BundleTypes? PendingDeletion;
 }

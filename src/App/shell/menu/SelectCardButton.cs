@@ -63,8 +63,16 @@ public sealed class SelectCardButton : Behaviour
     Action? click;
     Action? fakeBack;
 
-    static readonly List<SelectCardButton> live = new();
-    static PressDecision decision;
+    // The sections of the engine's menu, and the press they last decided on together.
+    sealed class Sections
+    {
+        public readonly List<SelectCardButton> Live = new();
+        public PressDecision Decision;
+    }
+
+    static Sections Menu => SessionState.Current.Get<Sections>();
+    static List<SelectCardButton> live => Menu.Live;
+    static PressDecision decision { get => Menu.Decision; set => Menu.Decision = value; }
 
     /// <summary>A card of the section as it was when the menu was built.</summary>
     public sealed record CachedCard(CanvasGroup Group, Vector3 Position, RectTransform Rect, Vector2 Size);

@@ -1,4 +1,5 @@
 using Playroom.App.Broker;
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
 
@@ -10,7 +11,16 @@ public static class ShowPopUp
     public const string BackgroundName = RoomElements.Images.PopUpBackground;
     public const float fadeTime = 0.2f;
 
-    static Image? popUpBackground;
+    static Image? popUpBackground
+    {
+        get => SessionState.Current.Get<Background>().Image;
+        set => SessionState.Current.Get<Background>().Image = value;
+    }
+
+    sealed class Background
+    {
+        public Image? Image;
+    }
 
     /// <summary>The scene's dim background, found again once the one cached has gone with its scene.</summary>
     public static Image? PopUpBackground

@@ -17,8 +17,19 @@ public sealed class LanguageEvents : Behaviour
 
     public delegate void ReplaceLanguageAction(Languages language);
 
-    /// <summary>Raised with the language of every language button pressed, accepted or not.</summary>
-    public static event ReplaceLanguageAction? OnReplaceLanguageAction;
+    /// <summary>Raised with the language of every language button pressed, accepted or not; the running engine's listeners only.</summary>
+    public static event ReplaceLanguageAction? OnReplaceLanguageAction
+    {
+        add => Listeners.Replace += value;
+        remove => Listeners.Replace -= value;
+    }
+
+    sealed class ReplaceListeners
+    {
+        public ReplaceLanguageAction? Replace;
+    }
+
+    static ReplaceListeners Listeners => SessionState.Current.Get<ReplaceListeners>();
 
     static LanguageEvents? instance;
 
@@ -41,7 +52,7 @@ public sealed class LanguageEvents : Behaviour
     public void RepalceLanguage(Languages language)
     {
         Engine.Current.Store.SetString(PressedLanguageKey, language.ToString());
-        OnReplaceLanguageAction?.Invoke(language);
+        Listeners.Replace?.Invoke(language);
     }
 
     static void RestoreLanguage()

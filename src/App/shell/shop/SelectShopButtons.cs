@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playroom.App.Broker;
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Tweens;
 using Playroom.Platform.Ui;
@@ -25,7 +26,17 @@ public sealed class SelectShopButtons : Behaviour
     /// <summary>Where the open card stands, in its parent's space.</summary>
     public Vector3 targetLocalPosition;
 
-    public static SelectShopButtons? currentSelectedItem;
+    public static SelectShopButtons? currentSelectedItem
+    {
+        get => SessionState.Current.Get<Selection>().Item;
+        set => SessionState.Current.Get<Selection>().Item = value;
+    }
+
+    // The engine's shop: a card chosen in an engine that has ended is chosen in no other.
+    sealed class Selection
+    {
+        public SelectShopButtons? Item;
+    }
     public bool active;
     public bool isOpen;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Time;
-using Playroom.Platform.Tweens;
 using Playroom.Platform.Ui;
 
 namespace Playroom.App.Shell.Startup;
@@ -30,10 +29,13 @@ public sealed class AwaitScreen : Behaviour
     public float radius;
     public float angle;
 
-    readonly PendingHide pendingHide = new();
+    OverlayCore? core;
+
+    OverlayCore Core => core ??= new OverlayCore(this, () => loadingPanel,
+        () => [new(moonTransform, PictureFrom), new(earthTransform, PictureFrom)], FadeSeconds, PopSeconds);
 
     /// <summary>A hide is waiting for its delay or fading out.</summary>
-    public bool IsHidePending => pendingHide.IsPending;
+    public bool IsHidePending => Core.IsHidePending;
 
     protected override void Awake()
     {
@@ -44,7 +46,7 @@ public sealed class AwaitScreen : Behaviour
 
     protected override void OnDestroy()
     {
-        pendingHide.Cancel();
+        core?.CancelHide();
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
@@ -68,53 +70,17 @@ public sealed class AwaitScreen : Behaviour
 
     void ShowNow(Action? ready)
     {
-        var panel = loadingPanel!;
         // A hide that has started fading has taken the overlay partly away: show it afresh.
-        var fadingOut = pendingHide.IsFading;
-        pendingHide.Cancel();
-        if (panel.SceneObject.ActiveSelf && !fadingOut)
+        var fadingOut = Core.CancelHide();
+        if (loadingPanel!.SceneObject.ActiveSelf && !fadingOut)
         {
             ready?.Invoke();
             return;
         }
-
-        StopAllRoutines();
-        StartRoutine(Orbit());
-        panel.Alpha = 0f;
-        panel.SceneObject.SetActive(true);
-        panel.FadeTo(1f, FadeSeconds).OnComplete(() => ready?.Invoke());
-        PopIn(moonTransform);
-        PopIn(earthTransform);
+        Core.Show(Orbit(), () => ready?.Invoke());
     }
 
-    void HideNow() => pendingHide.After(HideDelaySeconds, FadeOut);
-
-    void FadeOut()
-    {
-        if (!this.Exists() || !loadingPanel.Exists()) return;
-        var panel = loadingPanel!;
-        pendingHide.Track(panel.FadeTo(0f, FadeSeconds)).OnComplete(() =>
-        {
-            pendingHide.Finished();
-            StopAllRoutines();
-            panel.SceneObject.SetActive(false);
-        });
-        ShrinkOut(moonTransform);
-        ShrinkOut(earthTransform);
-    }
-
-    static void PopIn(Transform? picture)
-    {
-        if (!picture.Exists()) return;
-        picture!.LocalScale = new Vector3(PictureFrom);
-        picture.ScaleTo(1f, PopSeconds).SetEase(Ease.OutQuint);
-    }
-
-    void ShrinkOut(Transform? picture)
-    {
-        if (!picture.Exists()) return;
-        pendingHide.Track(picture!.ScaleTo(PictureFrom, FadeSeconds).SetEase(Ease.Linear));
-    }
+    void HideNow() => Core.HideAfter(HideDelaySeconds);
 
     IEnumerator Orbit()
     {

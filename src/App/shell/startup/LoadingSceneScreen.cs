@@ -1,12 +1,10 @@
 using System.Collections;
-using System.Numerics;
 using Playroom.App.Shell.Audio;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Routines;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Time;
-using Playroom.Platform.Tweens;
 using Playroom.Platform.Ui;
 
 namespace Playroom.App.Shell.Startup;
@@ -39,11 +37,15 @@ public sealed class LoadingSceneScreen : Behaviour
     public float radius = 0.5f;
     public float angle;
 
-    readonly PendingHide pendingHide = new();
+    OverlayCore? core;
     bool listening;
 
+    OverlayCore Core => core ??= new OverlayCore(this, () => loadingPanel,
+        () => [new(background, BackgroundFrom), new(moonTransform, PictureFrom), new(earthTransform, PictureFrom)],
+        FadeSeconds, PopSeconds);
+
     /// <summary>A hide is waiting for its delay or fading out.</summary>
-    public bool IsHidePending => pendingHide.IsPending;
+    public bool IsHidePending => Core.IsHidePending;
 
     protected override void Awake()
     {
@@ -57,7 +59,7 @@ public sealed class LoadingSceneScreen : Behaviour
     {
         if (listening) SceneLoader.Loaded -= OnSceneLoaded;
         listening = false;
-        pendingHide.Cancel();
+        core?.CancelHide();
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
@@ -87,63 +89,23 @@ public sealed class LoadingSceneScreen : Behaviour
 
     void ShowNow(Action? ready)
     {
-        var panel = loadingPanel!;
-        pendingHide.Cancel();
-        StopAllRoutines();
-        StartRoutine(Orbit());
-
-        panel.Alpha = 0f;
-        panel.BlocksRaycasts = true;
-        panel.SceneObject.SetActive(true);
-        panel.FadeTo(1f, FadeSeconds).OnComplete(() => OverlayDelay.After(ReadyDelaySeconds, () => ready?.Invoke()));
-
-        PopIn(background, BackgroundFrom);
-        PopIn(moonTransform, PictureFrom);
-        PopIn(earthTransform, PictureFrom);
-
+        Core.CancelHide();
+        loadingPanel!.BlocksRaycasts = true;
+        Core.Show(Orbit(), () => OverlayDelay.After(ReadyDelaySeconds, () => ready?.Invoke()));
         SetSound.MuteMusic(true);
         SetSound.MuteVoice(true);
         SetSound.MuteFX(true);
     }
 
-    void HideNow() => pendingHide.After(HideDelaySeconds, FadeOut);
+    // The new scene shows through the fading overlay, and its buttons answer from then on.
+    void HideNow() => Core.HideAfter(HideDelaySeconds, fading: panel => panel.BlocksRaycasts = false, hidden: RestoreSound);
 
-    void FadeOut()
+    static void RestoreSound()
     {
-        if (!this.Exists() || !loadingPanel.Exists()) return;
-        var panel = loadingPanel!;
-        // The new scene shows through the fading overlay, and its buttons answer from then on.
-        panel.BlocksRaycasts = false;
-        pendingHide.Track(panel.FadeTo(0f, FadeSeconds)).OnComplete(() => Finish(panel));
-        ShrinkOut(background, BackgroundFrom);
-        ShrinkOut(moonTransform, PictureFrom);
-        ShrinkOut(earthTransform, PictureFrom);
-    }
-
-    void Finish(CanvasGroup panel)
-    {
-        pendingHide.Finished();
-        StopAllRoutines();
-        if (Engine.Current.Store.GetInt(FirstRunDoneKey) == 1)
-        {
-            SetSound.MuteMusic(false);
-            SetSound.MuteVoice(false);
-            SetSound.MuteFX(false);
-        }
-        panel.SceneObject.SetActive(false);
-    }
-
-    static void PopIn(Transform? picture, float from)
-    {
-        if (!picture.Exists()) return;
-        picture!.LocalScale = new Vector3(from);
-        picture.ScaleTo(1f, PopSeconds).SetEase(Ease.OutQuint);
-    }
-
-    void ShrinkOut(Transform? picture, float to)
-    {
-        if (!picture.Exists()) return;
-        pendingHide.Track(picture!.ScaleTo(to, FadeSeconds).SetEase(Ease.Linear));
+        if (Engine.Current.Store.GetInt(FirstRunDoneKey) != 1) return;
+        SetSound.MuteMusic(false);
+        SetSound.MuteVoice(false);
+        SetSound.MuteFX(false);
     }
 
     IEnumerator Orbit()

@@ -39,7 +39,6 @@ public abstract class ContentTest : IDisposable
         ContentSettings.UseServer(Server.Url);
         ContentSettings.AppVersion = AppVersion;
         PublishingClient.PublisherToken = "";
-        AppFiles.FreeSpaceOverrideMb = null;
         ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         Host = NewHost();
     }
@@ -194,7 +193,6 @@ public abstract class ContentTest : IDisposable
         EngineLog.Written -= OnLog;
         Host.Dispose();
         Task.Run(Server.StopAsync).GetAwaiter().GetResult();
-        AppFiles.FreeSpaceOverrideMb = null;
         ContentSettings.ReferenceTimeout = ContentSettings.DefaultReferenceTimeout;
         ContentSettings.UseServer(ContentSettings.DefaultServerAddress);
         foreach (var folder in new[] { dataFolder, serverFolder })

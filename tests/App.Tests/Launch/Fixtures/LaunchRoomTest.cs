@@ -17,11 +17,6 @@ namespace Playroom.App.Tests.Launch.Fixtures;
 /// </summary>
 public abstract class LaunchRoomTest : RoomContentTest
 {
-    protected LaunchRoomTest()
-    {
-        LoadSceneFromBundle.ForgetWaitingLaunch();
-    }
-
     protected override void RegisterScenes(SceneSystem scenes)
     {
         base.RegisterScenes(scenes);

@@ -1,6 +1,3 @@
-using Playroom.App.Shell.Launch;
-using Playroom.App.Shell.Menu;
-using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
 using Playroom.Platform.Hosting;
 
@@ -14,7 +11,6 @@ public static class ReturningChild
 {
     public static void Boot(HeadlessHost host, string? globes = null)
     {
-        LoadSceneFromBundle.ForgetWaitingLaunch();
         var store = host.Engine.Store;
         store.SetString(LanguageEvents.PressedLanguageKey, "English");
         store.SetInt(Language.languageKey, 1);

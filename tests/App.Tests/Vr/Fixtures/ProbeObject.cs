@@ -15,6 +15,8 @@ public sealed class ProbeObject : Behaviour
 {
     public readonly List<string> Log = new();
     public bool LongAction;
+    /// <summary>Runs when the object acts, as a station's arrival moves the view.</summary>
+    public Action? OnAct;
     public StateMachine<ProbeObject> Sm = null!;
     IInput item = null!;
     public reference_UI Ui = null!;
@@ -52,6 +54,7 @@ public sealed class ProbeObject : Behaviour
         void Act()
         {
             o.Log.Add("act");
+            o.OnAct?.Invoke();
             if (o.LongAction) o.Ui.StartRoutine(Finish());
         }
 

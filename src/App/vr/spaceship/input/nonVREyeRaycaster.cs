@@ -39,7 +39,6 @@ public sealed class nonVREyeRaycaster : Behaviour
     protected override void Update()
     {
         if (Setup_SpaceShip.Data.IsVr) return;
-        rayView = new Ray(Transform.Position, Transform.Forward);
 
         var touchHit = default(RaycastHit);
         var frame = taps.Step(TouchSample.FromMouse(), () => CastTouch(out touchHit), Clock.DeltaTime);
@@ -47,10 +46,18 @@ public sealed class nonVREyeRaycaster : Behaviour
         if (frame == HandheldFrame.Drag) return;
         if (frame == HandheldFrame.Tap) Tapped(touchHit.SceneObject.GetComponent<nonVRInteractiveItem>());
 
+        // The tap has acted on what it touched. What the centre of the view finds in the same frame
+        // is only looked at: a tap that took the player to a station turns the centre onto
+        // something new, which must not act on the same tap. The gaze is cast from where the
+        // view is now.
+        var tapped = TripSession.Current.Tap;
+        TripSession.Current.Tap = false;
+        rayView = new Ray(Transform.Position, Transform.Forward);
         if (PhysicsWorld.Current.Raycast(rayView, out var hit, RayLength, ~m_ExclusionLayers))
             gaze.Hit(hit.SceneObject.GetComponent<nonVRInteractiveItem>());
         else
             gaze.Miss();
+        TripSession.Current.Tap = tapped;
     }
 
     protected override void OnDisable()
