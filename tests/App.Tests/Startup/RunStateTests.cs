@@ -6,6 +6,7 @@ using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Products;
+using Playroom.App.Vr.Spaceship.Progress;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -53,6 +54,7 @@ public sealed class RunStateTests
             () => NavigationHistory.AddNavigationHistory(SceneObject.Create("Panel").AddComponent<CanvasGroup>(), TransitionEffect.MainMenu),
             () => NavigationHistory.historyStack.Entries.Count, 0),
         ["the review dialog"] = new(() => ReviewDialog.Current = new AlwaysReviews(), () => ReviewDialog.Current is not null, false),
+        ["the trip's progress record"] = new(() => TripSession.Current.Data = new Data_SpaceShip(), () => TripSession.Current.Data is not null, false),
         ["the rating timer is counting"] = new(() => RateApp.startTimer = true, () => RateApp.startTimer, false),
     };
 
