@@ -90,7 +90,7 @@ public static class QuizPanels
             row.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(CardSize.X - 200, 110));
             var label = row.AddComponent<Label>();
             label.Text = stars;
-            label.FontSize = 100;
+            label.FontSize = 92;
             label.Color = Color.FromHex("#FFC93C");
             label.RichText = false;
         }

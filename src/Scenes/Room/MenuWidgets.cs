@@ -59,7 +59,10 @@ public static class MenuWidgets
         faceImage.Color = color;
 
         var caption = Text(face, "Caption", key, fontSize, Color.White, TextStyle.Bold);
-        ((RectTransform)caption.Transform).Stretch(new Vector2(28, 6), new Vector2(-28, -6));
+        // Clear of the rounded ends and of the face's rim: a caption that wraps to two lines keeps its
+        // corners inside the pill.
+        var inset = new Vector2(Math.Max(28, h * 0.3f), Math.Max(6, h * 0.1f));
+        ((RectTransform)caption.Transform).Stretch(inset, -inset);
 
         var button = o.AddComponent<Button>();
         button.TargetGraphic = faceImage;

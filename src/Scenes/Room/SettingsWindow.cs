@@ -130,7 +130,8 @@ public static class SettingsWindow
             card.SetParent(o.Transform, worldPositionStays: false);
             card.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(1240, 400), new Vector2(0.5f, 0));
             if (card.SceneObject.GetComponent<Image>() is { } image) image.Color = Color.Clear;
-            card.Find("Text")?.SceneObject.SetActive(false);
+            // The window's card text is never shown: the tab has its own captions.
+            if (card.Find("Text") is { } cardText) Platform.Scenes.SceneObject.Destroy(cardText.SceneObject);
             // The sound rows were laid out from the card's foot; they keep their places in it.
         }
         var caption = T(o, "Language Caption", "LanguageCaption", 48);
@@ -189,7 +190,7 @@ public static class SettingsWindow
             qText.Alignment = TextAnchor.MiddleLeft;
             ((RectTransform)qText.Transform).Stretch(new Vector2(30, 4), new Vector2(-80, -4));
             var arrow = UiObjects.Create("Arrow", q);
-            arrow.Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(50, 50));
+            arrow.Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(64, 64));
             var plus = arrow.AddComponent<Label>();
             plus.Text = "+";
             plus.FontSize = 52;
@@ -218,13 +219,15 @@ public static class SettingsWindow
         var right = new Vector2(1, 1);
         menu.vrInstructionButton = B(o, "VR Instruction Button", "HowToVR", MenuWidgets.Violet, size, right, new Vector2(-50, -150), 38);
         menu.arInstructionButton = B(o, "AR Instruction Button", "HowToAR", MenuWidgets.Violet, size, right, new Vector2(-50, -260), 38);
-        var address = T(o, "Support Address", "", 26, MenuWidgets.Ink, TextStyle.Bold);
+        var address = T(o, "Support Address", "", 26, MenuWidgets.Ink);
         Platform.Scenes.SceneObject.Destroy(address.GetComponent<Platform.Localization.LocalizedLabel>());
-        // The address starts where the buttons do and leaves the row's end to its copy button.
-        address.SceneObject.Place(right, new Vector2(-200, -380), new Vector2(350, 50), right);
+        // The address starts a little left of the buttons, in the gap to the questions, and leaves the
+        // row's end to its copy button, wide enough for "Копировать" at a readable size; the row sits
+        // between the instruction buttons and the support button without touching either.
+        address.SceneObject.Place(right, new Vector2(-256, -367), new Vector2(330, 54), right);
         address.Alignment = TextAnchor.MiddleLeft;
         menu.supportAddressText = address;
-        menu.copyEmailButton = B(o, "CopyEMail", "CopyEMail", MenuWidgets.Violet, new Vector2(140, 60), right, new Vector2(-50, -375), 26);
+        menu.copyEmailButton = B(o, "CopyEMail", "CopyEMail", MenuWidgets.Violet, new Vector2(200, 56), right, new Vector2(-50, -366), 26);
         var copied = T(o, "CopyNotification", "CopyNotification", 30, MenuWidgets.Mint, TextStyle.Bold);
         // Under the questions, where the column leaves room: the address row has none to spare.
         copied.SceneObject.Place(Vector2.Zero, new Vector2(50, 60), new Vector2(700, 50), Vector2.Zero);

@@ -189,7 +189,8 @@ public static class StartMenu
         image.Color = Color.White.WithAlpha(0.9f);
         image.RaycastTarget = false;
         var title = SetupTexts.Text(o, "Title", Table, titleKey, 88, MenuWidgets.Ink, TextStyle.Bold);
-        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1400, 130));
+        // Inside the card, under its top edge, above what the step shows.
+        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -225), new Vector2(1400, 110));
         return o;
     }
 }
