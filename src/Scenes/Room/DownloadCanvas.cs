@@ -149,7 +149,8 @@ public static class DownloadCanvas
         var title = Text(o, "Title", titleKey, 78, MenuWidgets.Ink, TextStyle.Bold);
         title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(PopUpSize.X - 280, 120));
         var text = Text(o, "Text", textKey, 52, MenuWidgets.Ink);
-        text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(PopUpSize.X - 160, 260));
+        // Clear of the title's rectangle, so a title on two lines never meets a text on four.
+        text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(PopUpSize.X - 160, 240));
 
         MenuWidgets.CloseButton(o, "Close Button");
         o.SetActive(false);
