@@ -54,7 +54,7 @@ public static class DownloadCanvas
     /// <summary>The button along the bottom of a popup card; the text moves up to make room for it.</summary>
     static Button ActionButton(SceneObject popUp, string name, string key, Color color)
     {
-        popUp.Transform.Find("Text")!.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(PopUpSize.X - 160, 200));
+        popUp.Transform.Find("Text")!.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(PopUpSize.X - 160, 180));
         var button = SetupTexts.Button(popUp, name, Table, key, color, ActionSize, 54);
         button.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 50), ActionSize, new Vector2(0.5f, 0));
         return button;
