@@ -54,7 +54,7 @@ public static class DownloadCanvas
     /// <summary>The button along the bottom of a popup card; the text moves up to make room for it.</summary>
     static Button ActionButton(SceneObject popUp, string name, string key, Color color)
     {
-        popUp.Transform.Find("Text")!.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(PopUpSize.X - 160, 200));
+        popUp.Transform.Find("Text")!.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(PopUpSize.X - 160, 180));
         var button = SetupTexts.Button(popUp, name, Table, key, color, ActionSize, 54);
         button.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, 50), ActionSize, new Vector2(0.5f, 0));
         return button;
@@ -149,7 +149,8 @@ public static class DownloadCanvas
         var title = Text(o, "Title", titleKey, 78, MenuWidgets.Ink, TextStyle.Bold);
         title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(PopUpSize.X - 280, 120));
         var text = Text(o, "Text", textKey, 52, MenuWidgets.Ink);
-        text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(PopUpSize.X - 160, 260));
+        // Clear of the title's rectangle, so a title on two lines never meets a text on four.
+        text.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(PopUpSize.X - 160, 240));
 
         MenuWidgets.CloseButton(o, "Close Button");
         o.SetActive(false);

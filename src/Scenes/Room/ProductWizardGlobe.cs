@@ -126,11 +126,12 @@ public static class ProductWizardGlobe
         var key = PackTitles.Of(chapter)?.Key ?? chapter.ToString();
         var title = SetupTexts.Text(o, "Title", PackDialogs.Table, key, 36, MenuWidgets.Ink, TextStyle.Bold);
         title.Alignment = TextAnchor.MiddleLeft;
-        title.SceneObject.Place(new Vector2(0, 1), new Vector2(125, -14), new Vector2(size.X - 140, 84), new Vector2(0, 1));
+        // Two lines of title stay clear of the size line under them.
+        title.SceneObject.Place(new Vector2(0, 1), new Vector2(125, -12), new Vector2(size.X - 140, 80), new Vector2(0, 1));
 
         var sizeLabel = SetupTexts.Text(o, "Size", ProductWizard.Table, ChapterSizeText.UnknownKey, 32, MenuWidgets.Violet);
         sizeLabel.Alignment = TextAnchor.MiddleLeft;
-        sizeLabel.SceneObject.Place(new Vector2(0, 0), new Vector2(125, 12), new Vector2(size.X - 140, 44), new Vector2(0, 0));
+        sizeLabel.SceneObject.Place(new Vector2(0, 0), new Vector2(125, 10), new Vector2(size.X - 140, 44), new Vector2(0, 0));
 
         var button = o.AddComponent<Button>();
         button.TargetGraphic = face;

@@ -21,6 +21,8 @@ public static class RatingPopUps
         var popUp = MenuWidgets.PopUpCard(canvas, "Rate App PopUp", "RateTitle", "RateText", new Vector2(1200, 620));
         Retable(popUp.SceneObject, "Title", "RateTitle");
         Retable(popUp.SceneObject, "Text", "RateText");
+        // Between the title and the row of stars: the card's usual text place runs into the stars.
+        popUp.Transform.Find("Text")!.SceneObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(1040, 160));
         // The popup is built switched off, so its dialog lives on an object that stays on.
         var holder = SceneObject.Create("Rating Prompts");
         var rating = holder.AddComponent<RatePopUp>();

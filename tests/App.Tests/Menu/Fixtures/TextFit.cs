@@ -9,8 +9,9 @@ namespace Playroom.App.Tests.Menu.Fixtures;
 /// label is shown (its hidden ancestors switched on, so its own text and layout are set as when its
 /// window opens) and laid out by its own rule (fixed size, or auto-size with its group). A label does
 /// not fit when its text needs more room than its rectangle, splits a word, was shrunk below its
-/// minimum, is drawn too small to read, holds a letter the fonts cannot draw, or sticks out of the
-/// button or panel it sits on. An input field's text is left out: it scrolls sideways on purpose.
+/// minimum, is drawn too small to read, holds a letter the fonts cannot draw, sticks out of the button
+/// or panel it sits on, or runs into another text or button there. An input field's text is left out:
+/// it scrolls sideways on purpose.
 /// </summary>
 public static class TextFit
 {
@@ -57,7 +58,8 @@ public static class TextFit
             return $"shrunk to {layout.FontSize:0.#} below its minimum {label.FontSizeMin:0}";
         if (layout.FontSize * scale < SmallestReadable)
             return $"drawn at {layout.FontSize * scale:0.#} px";
-        if (Backing(label.SceneObject) is { } back)
+        var back = Backing(label.SceneObject);
+        if (back is not null)
         {
             var text = TextBounds(layout, rect);
             var panel = back.CanvasRect;
@@ -65,8 +67,40 @@ public static class TextFit
                 Math.Max(panel.Y - text.Y, text.Y + text.Height - panel.Y - panel.Height));
             if (over > Slack) return $"sticks {over:0} out of {back.SceneObject.Name} ({panel.Width:0}x{panel.Height:0})";
         }
+        if (back is not null && Overlapped(label, TextBounds(layout, rect), back) is { } other) return $"runs into {other}";
         return null;
     }
+
+    /// <summary>
+    /// Another shown text on the same panel, or a button beside the label's own button or on its panel,
+    /// that the text's box runs into. Texts on exactly the same rectangle take turns (a pack's size, or
+    /// "ready" in its place) and do not count.
+    /// </summary>
+    static string? Overlapped(Label label, Rect text, RectTransform back)
+    {
+        if (text.Width <= 0) return null;
+        var rect = label.Rect.CanvasRect;
+        foreach (var other in back.SceneObject.GetComponentsInChildren<Label>())
+        {
+            if (other == label || !other.Enabled || string.IsNullOrWhiteSpace(other.Parsed.Plain)) continue;
+            if (Backing(other.SceneObject) != back || other.Rect.CanvasRect == rect) continue;
+            if (Meets(text, TextBounds(other.Layout, other.Rect.CanvasRect))) return $"the text {PathOf(other.SceneObject)} \"{Short(other.Text)}\"";
+        }
+        var panel = back.SceneObject.GetComponent<Button>() is not null ? Backing(back.SceneObject) : back;
+        if (panel is null) return null;
+        foreach (var button in panel.SceneObject.GetComponentsInChildren<Button>())
+        {
+            var o = button.SceneObject;
+            if (o == back.SceneObject || Backing(o) != panel) continue;
+            if (Meets(text, ((RectTransform)o.Transform).CanvasRect)) return $"the button {o.Name}";
+        }
+        return null;
+    }
+
+    static bool Meets(Rect a, Rect b) =>
+        a.Width > 0 && b.Width > 0 &&
+        Math.Min(a.X + a.Width, b.X + b.Width) - Math.Max(a.X, b.X) > Slack &&
+        Math.Min(a.Y + a.Height, b.Y + b.Height) - Math.Max(a.Y, b.Y) > Slack;
 
     /// <summary>The drawn text's box in canvas units.</summary>
     static Rect TextBounds(TextLayoutResult layout, Rect rect)
