@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Playroom.Platform.Logging;
+using SweepSchedule = Playroom.Platform.Rendering.SweepSchedule;
+using SweepStep = Playroom.Platform.Rendering.SweepStep;
 using CoreMesh = Playroom.Platform.Rendering.Mesh;
 using CoreTexture = Playroom.Platform.Rendering.Texture;
 using CoreTarget = Playroom.Platform.Rendering.RenderTarget;
@@ -8,18 +10,26 @@ using CoreTarget = Playroom.Platform.Rendering.RenderTarget;
 namespace Playroom.Platform.Backend;
 
 /// <summary>
-/// GPU copies of the engine's meshes and textures, made on first draw and remade when their version
-/// changes. Keyed weakly, so a dropped mesh does not keep its entry alive.
+/// GPU copies of the engine's meshes, textures and render targets, made on first draw and remade when
+/// their version changes. Keyed weakly, so a dropped mesh does not keep its entry alive; the copies of
+/// dropped objects are freed by <see cref="Sweep"/> at the start of a frame, on the GL thread. The
+/// collector is told what the copies weigh, since under a software renderer they are process memory
+/// it would otherwise not see.
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
-    sealed class MeshEntry { public Mesh Gpu; public Mesh[] Parts = Array.Empty<Mesh>(); public int Version; }
-    sealed class TargetEntry { public RenderTexture2D Gpu; }
-    sealed class TextureEntry { public Texture2D Gpu; public int Version; public bool Point; }
+    // An entry never refers to its engine object: that would keep the object, and so the entry, alive.
+    sealed class MeshEntry { public Mesh Gpu; public Mesh[] Parts = Array.Empty<Mesh>(); public int Version; public long Bytes; }
+    sealed class TargetEntry { public RenderTexture2D Gpu; public long Bytes; }
+    sealed class TextureEntry { public Texture2D Gpu; public int Version; public bool Point; public long Bytes; }
 
     readonly ConditionalWeakTable<CoreMesh, MeshEntry> meshes = new();
     readonly ConditionalWeakTable<CoreTexture, TextureEntry> textures = new();
     readonly ConditionalWeakTable<CoreTarget, TargetEntry> targets = new();
+    readonly Playroom.Platform.Rendering.DroppedCopies<MeshEntry> meshCopies = new();
+    readonly Playroom.Platform.Rendering.DroppedCopies<TextureEntry> textureCopies = new();
+    readonly Playroom.Platform.Rendering.DroppedCopies<TargetEntry> targetCopies = new();
+    readonly SweepSchedule schedule = new();
     Texture2D white;
 
     public Texture2D White
@@ -45,11 +55,13 @@ internal sealed unsafe class GpuResources : IDisposable
     MeshEntry Entry(CoreMesh m)
     {
         if (meshes.TryGetValue(m, out var e) && e.Version == m.Version) return e;
-        if (e is not null) foreach (var old in e.Parts) Raylib.UnloadMesh(old);
+        if (e is not null) Free(e);
         // raylib draws 16-bit indices: a bigger mesh goes up as several.
         var parts = Playroom.Platform.Rendering.MeshSplitter.Split(m).Select(Upload).ToArray();
-        if (e is null) { e = new MeshEntry(); meshes.Add(m, e); }
+        if (e is null) { e = new MeshEntry(); meshes.Add(m, e); meshCopies.Track(m, e); }
         e.Parts = parts;
+        e.Bytes = Math.Max(1, parts.Sum(p => (long)p.VertexCount * (12 + 12 + 8 + (p.Colors == null ? 0 : 4)) + (long)p.TriangleCount * 6));
+        GC.AddMemoryPressure(e.Bytes);
         e.Gpu = parts.Length > 0 ? parts[0] : default;
         e.Version = m.Version;
         return e;
@@ -59,11 +71,14 @@ internal sealed unsafe class GpuResources : IDisposable
     public RenderTexture2D GetTarget(CoreTarget t)
     {
         if (targets.TryGetValue(t, out var e) && e.Gpu.Texture.Width == t.Width && e.Gpu.Texture.Height == t.Height) return e.Gpu;
-        if (e is not null && e.Gpu.Id != 0) Raylib.UnloadRenderTexture(e.Gpu);
+        if (e is not null) Free(e);
         var gpu = Raylib.LoadRenderTexture(t.Width, t.Height);
         Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
-        if (e is null) { e = new TargetEntry(); targets.Add(t, e); }
+        if (e is null) { e = new TargetEntry(); targets.Add(t, e); targetCopies.Track(t, e); }
         e.Gpu = gpu;
+        // A colour picture and its depth buffer.
+        e.Bytes = (long)t.Width * t.Height * 8;
+        GC.AddMemoryPressure(e.Bytes);
         return gpu;
     }
 
@@ -108,10 +123,12 @@ internal sealed unsafe class GpuResources : IDisposable
             e.Version = t.Version;
             return e.Gpu;
         }
-        if (e is not null && e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
+        if (e is not null) Free(e);
         var gpu = Upload(t);
-        if (e is null) { e = new TextureEntry(); textures.Add(t, e); }
+        if (e is null) { e = new TextureEntry(); textures.Add(t, e); textureCopies.Track(t, e); }
         e.Gpu = gpu;
+        e.Bytes = gpu.Id == white.Id ? 0 : (long)gpu.Width * gpu.Height * 4;
+        if (e.Bytes > 0) GC.AddMemoryPressure(e.Bytes);
         e.Version = t.Version;
         e.Point = t.PointFilter;
         return gpu;
@@ -146,17 +163,64 @@ internal sealed unsafe class GpuResources : IDisposable
         return tex;
     }
 
+    /// <summary>
+    /// Frees the copies of objects the app has dropped. Called at the start of a frame, before anything
+    /// is drawn, so no copy in the last frame's batch is freed before it was flushed. On a scene switch
+    /// (the first frame of a new scene, drawn under the loading cover) the collector runs first, so the
+    /// old scene's objects are found at once.
+    /// </summary>
+    public void Sweep(object? activeScene)
+    {
+        var step = schedule.Next(activeScene);
+        if (step == SweepStep.None) return;
+        if (step == SweepStep.CollectAndSweep) GC.Collect();
+        int freedMeshes = 0, freedTextures = 0, freedTargets = 0;
+        foreach (var e in meshCopies.TakeDropped()) { Free(e); freedMeshes++; }
+        foreach (var e in textureCopies.TakeDropped()) { Free(e); freedTextures++; }
+        foreach (var e in targetCopies.TakeDropped()) { Free(e); freedTargets++; }
+        // Said once per scene switch, where it tells what the old scene left on the GPU.
+        if (step == SweepStep.CollectAndSweep && freedMeshes + freedTextures + freedTargets > 0)
+            EngineLog.Log(FormattableString.Invariant(
+                $"GPU copies freed: {freedMeshes} meshes, {freedTextures} textures, {freedTargets} render targets ({meshCopies.Count}, {textureCopies.Count}, {targetCopies.Count} kept)"));
+    }
+
+    static void Free(MeshEntry e)
+    {
+        foreach (var part in e.Parts) Raylib.UnloadMesh(part);
+        e.Parts = Array.Empty<Mesh>();
+        e.Gpu = default;
+        if (e.Bytes > 0) GC.RemoveMemoryPressure(e.Bytes);
+        e.Bytes = 0;
+    }
+
+    static void Free(TargetEntry e)
+    {
+        if (e.Gpu.Id != 0) Raylib.UnloadRenderTexture(e.Gpu);
+        e.Gpu = default;
+        if (e.Bytes > 0) GC.RemoveMemoryPressure(e.Bytes);
+        e.Bytes = 0;
+    }
+
+    void Free(TextureEntry e)
+    {
+        // A picture that could not be decoded shares the white texture, which stays.
+        if (e.Gpu.Id != 0 && e.Gpu.Id != white.Id) Raylib.UnloadTexture(e.Gpu);
+        e.Gpu = default;
+        if (e.Bytes > 0) GC.RemoveMemoryPressure(e.Bytes);
+        e.Bytes = 0;
+    }
+
     public void Dispose()
     {
-        foreach (var kv in meshes)
-            foreach (var part in kv.Value.Parts) Raylib.UnloadMesh(part);
-        foreach (var kv in targets)
-            if (kv.Value.Gpu.Id != 0) Raylib.UnloadRenderTexture(kv.Value.Gpu);
-        targets.Clear();
-        foreach (var kv in textures)
-            if (kv.Value.Gpu.Id != 0 && kv.Value.Gpu.Id != white.Id) Raylib.UnloadTexture(kv.Value.Gpu);
+        foreach (var e in meshCopies.All) Free(e);
+        foreach (var e in targetCopies.All) Free(e);
+        foreach (var e in textureCopies.All) Free(e);
         if (white.Id != 0) Raylib.UnloadTexture(white);
+        meshCopies.Clear();
+        targetCopies.Clear();
+        textureCopies.Clear();
         meshes.Clear();
         textures.Clear();
+        targets.Clear();
     }
 }

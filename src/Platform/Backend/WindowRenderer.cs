@@ -67,10 +67,11 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     readonly List<DrawItem> transparent = new();
     readonly List<DrawItem> opaque = new();
     readonly List<Canvas> canvasList = new();
-    readonly Dictionary<WorldCanvasPanel, CoreMaterial> panelMaterials = new();
+    // Weakly keyed: a dropped scene's panels and canvases must not keep it, and its GPU copies, alive.
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<WorldCanvasPanel, CoreMaterial> panelMaterials = new();
     /// <summary>What a canvas's picture was last drawn from: its probe's hash, the GPU picture's id, and whether it came out empty.</summary>
     readonly record struct KeptCanvas(int Hash, uint PictureId, bool Empty);
-    readonly Dictionary<Canvas, KeptCanvas> keptCanvases = new();
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<Canvas, object> keptCanvases = new();
 
     public WindowRenderer()
     {
@@ -122,6 +123,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
         if (!string.IsNullOrEmpty(recordTo)) FrameRecorder.Current = new FrameRecorder();
         MeshesDrawn = 0;
         particles.BeginFrame();
+        gpu.Sweep(engine.SceneSystem.Active);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
@@ -265,9 +267,8 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
                 var picture = gpu.GetTarget(target);
                 var (hash, quads) = ui.Probe(canvas);
                 var kept = new KeptCanvas(hash, picture.Id, quads == 0);
-                if (keptCanvases.TryGetValue(canvas, out var before) && before == kept) continue;
-                if (keptCanvases.Count > 256) keptCanvases.Clear(); // canvases come and go with scenes
-                keptCanvases[canvas] = kept;
+                if (keptCanvases.TryGetValue(canvas, out var before) && (KeptCanvas)before == kept) continue;
+                keptCanvases.AddOrUpdate(canvas, kept);
                 Raylib.BeginTextureMode(picture);
                 Raylib.ClearBackground(new RColor(0, 0, 0, 0));
                 ui.DrawOne(canvas);
@@ -291,7 +292,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Whether a canvas's picture shows nothing, so laying it over its camera's view would change nothing.</summary>
-    bool IsEmpty(Canvas canvas) => keptCanvases.TryGetValue(canvas, out var kept) && kept.Empty;
+    bool IsEmpty(Canvas canvas) => keptCanvases.TryGetValue(canvas, out var kept) && ((KeptCanvas)kept).Empty;
 
     /// <summary>The pictures of the canvases over <paramref name="cam"/>, laid over its view in sorting order.</summary>
     void DrawCameraCanvases(Camera cam, Maths.Rect? ownPicture = null, Canvas? except = null)
@@ -421,8 +422,8 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
     {
         if (!panelMaterials.TryGetValue(panel, out var m))
         {
-            if (panelMaterials.Count > 256) panelMaterials.Clear(); // panels come and go with scenes
-            panelMaterials[panel] = m = new CoreMaterial { Name = "Panel", Unlit = true, RenderQueue = CoreMaterial.QueueTransparent };
+            m = new CoreMaterial { Name = "Panel", Unlit = true, RenderQueue = CoreMaterial.QueueTransparent };
+            panelMaterials.Add(panel, m);
         }
         m.TargetTexture = target;
         m.Color = panel.Tint;
