@@ -49,6 +49,7 @@ public static class PackContent
 
     public const string PoliticalMapAsset = "map_political";
     public const string PhysicalMapAsset = "map_physical";
+    public static string PoliticalMapAssetIn(string localeCode) => WorldMapFiles.PoliticalAssetIn(localeCode);
     public const string TargetsAsset = "targets";
 
     // The maps as the pack build made them (PNG as they are), and every continent's target region.
@@ -60,6 +61,12 @@ public static class PackContent
             {
                 var path = Path.Combine(mapsFolder, file);
                 if (File.Exists(path)) writer.Add(asset, PackAssetKind.Texture, File.ReadAllBytes(path));
+            }
+            // Each edition of the printed globe carries the countries' names in its own language.
+            foreach (var code in WorldMapBuild.Editions)
+            {
+                var path = Path.Combine(mapsFolder, WorldMapFiles.PoliticalNameIn(code));
+                if (File.Exists(path)) writer.Add(PoliticalMapAssetIn(code), PackAssetKind.Texture, File.ReadAllBytes(path));
             }
         }
         var regions = ProductTargets.Continents.Select(c => new { name = c.Name, west = c.West, east = c.East, south = c.South, north = c.North });

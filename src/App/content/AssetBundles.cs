@@ -63,7 +63,8 @@ public static class AssetBundles
     /// <summary>Packs waiting behind the current download.</summary>
     public static int QueuedCount => bundleQueue.Count;
 
-    static AssetBundleProvider? Provider
+    /// <summary>The running engine's provider while it lives; none before it starts or once it is gone.</summary>
+    internal static AssetBundleProvider? Provider
     {
         get
         {

@@ -8,16 +8,7 @@ public static class CheckInternet
 {
     public const string NoInternetPopUp = RoomElements.CanvasGroups.NoInternetPopUp;
 
-    static AssetBundleProvider? assetBundleProvider;
-
-    static AssetBundleProvider? Provider
-    {
-        get
-        {
-            if (assetBundleProvider is null || assetBundleProvider.IsDestroyed) assetBundleProvider = AssetBundleProvider.instance;
-            return assetBundleProvider is { IsDestroyed: false } p ? p : null;
-        }
-    }
+    static AssetBundleProvider? Provider => AssetBundles.Provider;
 
     /// <summary>True when the connection (and, when asked, the content server) can be used.</summary>
     public static async Task<bool> ChechInternetConnection(bool alsoCheckServerConnection, bool noWaitScreen)

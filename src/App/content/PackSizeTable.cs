@@ -36,10 +36,10 @@ internal sealed class PackSizeTable(AssetBundleProvider owner)
     public IEnumerator Refresh(Action<bool>? result)
     {
         var fresh = new Dictionary<BundleTypes, BundleDownloadSize>();
-        var kinds = BundleKinds.All.ToArray();
+        var kinds = BundleKinds.All;
         var platform = owner.runtimePlatform;
-        var chain = new RequestChain(kinds.Length, i => PhpProvider.PostSize(kinds[i], platform));
-        for (var i = 0; i < kinds.Length; i++)
+        var chain = new RequestChain(kinds.Count, i => PhpProvider.PostSize(kinds[i], platform));
+        for (var i = 0; i < kinds.Count; i++)
         {
             var kind = kinds[i];
             var request = chain[i];

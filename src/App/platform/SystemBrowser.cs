@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;
 
 namespace Playroom.App.PlatformServices;
@@ -10,8 +11,20 @@ namespace Playroom.App.PlatformServices;
 /// </summary>
 public static class SystemBrowser
 {
-    /// <summary>Starts the process; tests replace it to see what would have been started.</summary>
-    public static Func<ProcessStartInfo, bool> Launch { get; set; } = DefaultLaunch;
+    /// <summary>
+    /// Starts the process; tests replace it to see what would have been started. The running
+    /// engine's: a new engine starts processes for real again.
+    /// </summary>
+    public static Func<ProcessStartInfo, bool> Launch
+    {
+        get => Engine.IsRunning ? SessionState.Current.Get<Starter>().Launch : DefaultLaunch;
+        set => SessionState.Current.Get<Starter>().Launch = value;
+    }
+
+    sealed class Starter
+    {
+        public Func<ProcessStartInfo, bool> Launch = DefaultLaunch;
+    }
 
     public static bool Open(string url)
     {

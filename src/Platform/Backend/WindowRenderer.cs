@@ -159,7 +159,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
                     if (cam.Target is null && EyeOf(cam) is null) DrawCameraCanvases(cam);
                 // The eyes draw into pictures of their own, already smaller, and their lens pass stretches them.
                 foreach (var cam in cameras)
-                    if (cam.Target is null && EyeOf(cam) is { } eye && !DrawEye(cam, eye, scale))
+                    if (cam.Target is null && EyeOf(cam) is { } eye && !DrawEye(cam, eye, scaler.EyeScale))
                     {
                         DrawCamera(cam, 1f, height);
                         DrawCameraCanvases(cam);
@@ -169,7 +169,7 @@ internal sealed unsafe class WindowRenderer : IRenderer, IDisposable
                 foreach (var cam in cameras)
                 {
                     if (cam.Target is not null) continue;
-                    if (EyeOf(cam) is { } eye && DrawEye(cam, eye, scale)) continue;
+                    if (EyeOf(cam) is { } eye && DrawEye(cam, eye, scaler.EyeScale)) continue;
                     DrawCamera(cam, 1f, height);
                     DrawCameraCanvases(cam);
                 }

@@ -40,6 +40,16 @@ public sealed class ResolutionScaler
 
     public float Scale => fixedScale ?? Steps[level];
 
+    /// <summary>
+    /// The lowest scale the scaler chooses for the viewer's eyes: below it the text on a board in
+    /// the world cannot be read through the lens. An eye is half the window, so its pixels are a
+    /// smaller part of its cost than the fixed work of drawing the scene once more.
+    /// </summary>
+    public const float EyeFloor = 0.7f;
+
+    /// <summary>The scale of the viewer's eyes: the chosen scale kept at or above <see cref="EyeFloor"/>; a fixed scale as it is.</summary>
+    public float EyeScale => fixedScale ?? Math.Max(Steps[level], EyeFloor);
+
     /// <summary>Adds a frame's real work against the frame budget; true when the scale changed.</summary>
     public bool Add(double workMs, double budgetMs)
     {

@@ -34,7 +34,7 @@ public sealed class TrueTypeFace
         {
             return new TrueTypeFace(data);
         }
-        catch (ArgumentOutOfRangeException e)
+        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
             throw new InvalidDataException("the font file is cut short", e);
         }
@@ -93,7 +93,14 @@ public sealed class TrueTypeFace
     {
         if (outlines.TryGetValue(glyph, out var known)) return known;
         var contours = new List<Vector2[]>();
-        AddGlyph(glyph, Matrix3x2.CreateScale(1f / UnitsPerEm), contours, 0);
+        try
+        {
+            AddGlyph(glyph, Matrix3x2.CreateScale(1f / UnitsPerEm), contours, 0);
+        }
+        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException)
+        {
+            throw new InvalidDataException($"glyph {glyph} of the font is cut short", e);
+        }
         outlines[glyph] = contours;
         return contours;
     }

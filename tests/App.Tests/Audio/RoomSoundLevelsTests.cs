@@ -1,6 +1,5 @@
 using Playroom.App.Broker;
 using Playroom.App.Shell.Audio;
-using Playroom.App.Shell.Navigation;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Ui;
 using Playroom.Scenes;

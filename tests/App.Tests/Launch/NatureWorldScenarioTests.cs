@@ -90,7 +90,8 @@ public sealed class NatureWorldScenarioTests : ContentTest
         Assert.True(Shows("Facts Panel"));
         Assert.Equal("Giraffe", SceneObject.Find("Animal Name")!.GetComponent<Label>()!.Text);
         Assert.Equal("The tallest animal in the world", SceneObject.Find("Fact 1")!.GetComponent<Label>()!.Text);
-        Assert.All(Enumerable.Range(1, 4), i => Assert.NotEqual("", SceneObject.Find($"Fact {i}")!.GetComponent<Label>()!.Text));
+        Assert.All(Enumerable.Range(1, 3), i => Assert.NotEqual("", SceneObject.Find($"Fact {i}")!.GetComponent<Label>()!.Text));
+        Assert.Equal("A giraffe has a very long neck and a long dark tongue.", SceneObject.Find("Description")!.GetComponent<Label>()!.Text);
         Assert.True(Shows("Reset Button"));
 
         // A drag turns it about its up, and the phone stays where it is.

@@ -31,7 +31,7 @@ public sealed class CountryLabelTests
     {
         // 40 wide and 30 tall at the equator: "Wideland" is 4 ems, so its width, not the height, limits it.
         var country = Box("Wideland", -20, -15, 20, 15);
-        var label = Placer.Place(country, Map)!;
+        var label = Placer.Place(country, country.Name, Map)!;
         Assert.Equal(new[] { "Wideland" }, label.Lines);
         Assert.Equal(1f, label.Stretch, 2);
         var width = Measure("Wideland") * label.EmPixels;
@@ -40,18 +40,18 @@ public sealed class CountryLabelTests
         Assert.InRange(label.Centre.Y, 88f, 92f);
         AssertInside(country, label);
         // A country with room to spare gets the largest size and no more.
-        Assert.Equal(12f, Placer.Place(Box("Big", -60, -40, 60, 40), Map)!.EmPixels);
+        Assert.Equal(12f, Placer.Place(Box("Big", -60, -40, 60, 40), "Big", Map)!.EmPixels);
     }
 
     [Fact]
     public void A_long_name_breaks_at_a_blank_where_two_lines_give_clearly_larger_letters()
     {
         var tall = Box("North Tallland", -15, -20, 15, 20);
-        var label = Placer.Place(tall, Map)!;
+        var label = Placer.Place(tall, tall.Name, Map)!;
         Assert.Equal(new[] { "North", "Tallland" }, label.Lines);
         AssertInside(tall, label);
         // In a wide country one line wins.
-        Assert.Single(Placer.Place(Box("North Tallland", -60, -5, 60, 5), Map)!.Lines);
+        Assert.Single(Placer.Place(Box("North Tallland", -60, -5, 60, 5), "North Tallland", Map)!.Lines);
         Assert.Equal(new[] { "a b c", "a|b c", "a b|c" }, LabelPlacer.Breaks("a b c").Select(l => string.Join('|', l)));
     }
 
@@ -64,11 +64,10 @@ public sealed class CountryLabelTests
         {
             new Vector2(0, 0), new Vector2(60, 0), new Vector2(60, 12), new Vector2(12, 12), new Vector2(12, 60), new Vector2(0, 60), new Vector2(0, 0),
         } } }, new HashSet<int>());
-        var label = Placer.Place(l, Map)!;
+        var label = Placer.Place(l, l.Name, Map)!;
         AssertInside(l, label);
-        Assert.Null(Placer.Place(Box("Tiny", 0, 0, 4, 3), Map));
-        Assert.Null(Placer.Place(Box("Fr. S. Antarctic Lands", -60, -40, 60, 40), Map));
-        Assert.Equal("DR Congo", LabelPlacer.DisplayName("Dem. Rep. Congo"));
+        Assert.Null(Placer.Place(Box("Tiny", 0, 0, 4, 3), "Tiny", Map));
+        Assert.Null(Placer.Place(Box("Blank", -60, -40, 60, 40), " ", Map));
     }
 
     [Theory]
@@ -78,7 +77,7 @@ public sealed class CountryLabelTests
     [InlineData(80f, LabelPlacer.MaxStretch)]
     public void Letters_are_widened_towards_the_poles_as_a_globe_narrows_them(float latitude, float stretch)
     {
-        var label = Placer.Place(Box("Band", -150, latitude - 4, 150, latitude + 4), Map)!;
+        var label = Placer.Place(Box("Band", -150, latitude - 4, 150, latitude + 4), "Band", Map)!;
         Assert.Equal(stretch, label.Stretch, 1);
     }
 
@@ -87,9 +86,34 @@ public sealed class CountryLabelTests
     {
         // From 160 E to 160 W: two rings, one each side of the cut, filled as one piece by the filler.
         var country = Box("Across", 160, -10, 200, 10);
-        var label = Placer.Place(country, Map)!;
+        var label = Placer.Place(country, country.Name, Map)!;
         Assert.InRange(label.Centre.X, 355f, 365f);    // at the date line (x 360 is x 0, wrapped)
         var mask = CountryMask.Of(country, Map)!;
         Assert.Equal(40, mask.Width);
+    }
+    [Fact]
+    public void A_map_prints_each_country_by_its_name_in_the_language_and_none_the_table_leaves_out()
+    {
+        var countries = new[] { Box("Dem. Rep. Congo", -60, -30, 0, 30), Box("Unnamed", 10, -30, 70, 30) };
+        var names = new Dictionary<string, string> { ["Dem. Rep. Congo"] = "ДР Конго" };
+        var label = Assert.Single(CountryLabels.Place(countries, names, 360, 180, Measure));
+        Assert.Equal("Dem. Rep. Congo", label.Country);
+        Assert.Equal("ДР Конго", string.Join(' ', label.Lines));
+        Assert.InRange(label.Centre.X, 140f, 160f);
+    }
+
+    [Fact]
+    public void Every_language_names_the_same_countries_as_english()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "data", "l10n");
+        var english = CountryNames.Read(folder, "en");
+        Assert.NotEmpty(english);
+        foreach (var code in Playroom.Platform.Localization.LocaleList.App.Select(l => l.Code))
+        {
+            var names = CountryNames.Read(folder, code);
+            Assert.Equal(english.Keys.Order(), names.Keys.Order());
+            Assert.All(names.Values, n => Assert.False(string.IsNullOrWhiteSpace(n), $"{code}: an empty name"));
+        }
+        Assert.Empty(CountryNames.Read(folder, "xx"));
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Menu;
-using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;

@@ -1,6 +1,5 @@
 using Playroom.App.Broker;
 using Playroom.App.Shell.Menu;
-using Playroom.App.Shell.Navigation;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;

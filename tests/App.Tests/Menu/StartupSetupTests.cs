@@ -1,7 +1,6 @@
 using Playroom.App.Broker;
 using Playroom.App.Content;
 using Playroom.App.Shell.Menu;
-using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;

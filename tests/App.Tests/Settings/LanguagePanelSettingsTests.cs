@@ -1,5 +1,4 @@
 using Playroom.App.Content;
-using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
 using Playroom.App.Tests.Content.Fixtures;
 using Playroom.App.Tests.Settings.Fixtures;

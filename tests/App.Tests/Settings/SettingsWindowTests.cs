@@ -186,29 +186,21 @@ public sealed class SettingsWindowTests : RoomContentTest
     [Fact]
     public void The_support_mail_starts_the_opener_with_one_argument_and_a_failed_start_shows_the_address()
     {
-        var realLaunch = SystemBrowser.Launch;
         var launched = new List<ProcessStartInfo>();
-        try
-        {
-            SystemBrowser.Launch = start => { launched.Add(start); return true; };
-            OpenSettings();
-            ShowTab(SettingsSideBarButtons.Help);
-            Press("ContactToSupportButton");
-            var start = Assert.Single(launched);
-            Assert.False(start.UseShellExecute);
-            Assert.Equal(["mailto:" + SettingsMenu.SupportAddress + "?subject=&body="], start.ArgumentList);
-            Assert.False(Element("Mail Failed PopUp").ActiveSelf);
+        SystemBrowser.Launch = start => { launched.Add(start); return true; };
+        OpenSettings();
+        ShowTab(SettingsSideBarButtons.Help);
+        Press("ContactToSupportButton");
+        var start = Assert.Single(launched);
+        Assert.False(start.UseShellExecute);
+        Assert.Equal(["mailto:" + SettingsMenu.SupportAddress + "?subject=&body="], start.ArgumentList);
+        Assert.False(Element("Mail Failed PopUp").ActiveSelf);
 
-            SystemBrowser.Launch = _ => false;
-            Press("ContactToSupportButton");
-            Host.StepSeconds(0.5);
-            Assert.True(Element("Mail Failed PopUp").ActiveSelf);
-            Assert.Contains(SettingsMenu.SupportAddress, TextOf(Element("Mail Failed PopUp").Transform.Find("Text")!.SceneObject));
-        }
-        finally
-        {
-            SystemBrowser.Launch = realLaunch;
-        }
+        SystemBrowser.Launch = _ => false;
+        Press("ContactToSupportButton");
+        Host.StepSeconds(0.5);
+        Assert.True(Element("Mail Failed PopUp").ActiveSelf);
+        Assert.Contains(SettingsMenu.SupportAddress, TextOf(Element("Mail Failed PopUp").Transform.Find("Text")!.SceneObject));
     }
 
     [Fact]

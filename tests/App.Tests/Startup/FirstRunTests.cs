@@ -15,7 +15,6 @@ namespace Playroom.App.Tests.Startup;
 public sealed class FirstRunTests : RoomContentTest
 {
     readonly List<ProcessStartInfo> launched = new();
-    readonly Func<ProcessStartInfo, bool> realLaunch = SystemBrowser.Launch;
     int firstPopUps;
 
     public FirstRunTests() => SystemBrowser.Launch = start => { launched.Add(start); return true; };
@@ -158,25 +157,17 @@ public sealed class FirstRunTests : RoomContentTest
         // With the makers' site set, its page opens as one argument; a browser that cannot start
         // leaves the address on show to type in.
         PolicyLinks.SiteAddress = "https://makers.test/";
-        try
-        {
-            Press("Privacy Policy Button");
-            Host.StepSeconds(0.5);
-            Press("Open Page Button");
-            Assert.Equal([["https://makers.test/privacy-policy"]], launched.Select(s => s.ArgumentList.ToArray()));
-            Assert.All(launched, s => Assert.False(s.UseShellExecute));
-            Assert.False(popUp.Transform.Find("Address")!.SceneObject.ActiveSelf);
+        Press("Privacy Policy Button");
+        Host.StepSeconds(0.5);
+        Press("Open Page Button");
+        Assert.Equal([["https://makers.test/privacy-policy"]], launched.Select(s => s.ArgumentList.ToArray()));
+        Assert.All(launched, s => Assert.False(s.UseShellExecute));
+        Assert.False(popUp.Transform.Find("Address")!.SceneObject.ActiveSelf);
 
-            SystemBrowser.Launch = _ => false;
-            Press("Open Page Button");
-            Assert.True(popUp.Transform.Find("Address")!.SceneObject.ActiveSelf);
-            Assert.Contains("https://makers.test/privacy-policy", Text("Address").Text);
-        }
-        finally
-        {
-            PolicyLinks.SiteAddress = null;
-            SystemBrowser.Launch = realLaunch;
-        }
+        SystemBrowser.Launch = _ => false;
+        Press("Open Page Button");
+        Assert.True(popUp.Transform.Find("Address")!.SceneObject.ActiveSelf);
+        Assert.Contains("https://makers.test/privacy-policy", Text("Address").Text);
     }
 
     [Theory]
@@ -188,6 +179,5 @@ public sealed class FirstRunTests : RoomContentTest
     {
         Assert.False(SystemBrowser.Open(address));
         Assert.Empty(launched);
-        SystemBrowser.Launch = realLaunch;
     }
 }

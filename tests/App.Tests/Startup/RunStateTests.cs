@@ -6,6 +6,8 @@ using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
 using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Products;
+using Playroom.App.Shell.Startup;
+using Playroom.App.Vr.Spaceship.Progress;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Ui;
@@ -26,6 +28,7 @@ public sealed class RunStateTests
     }
 
     static readonly LoggedContentUi OtherUi = new();
+    static readonly Func<System.Diagnostics.ProcessStartInfo, bool> FakeLaunch = _ => true;
 
     sealed class AlwaysReviews : IReviewDialog
     {
@@ -53,6 +56,9 @@ public sealed class RunStateTests
             () => NavigationHistory.AddNavigationHistory(SceneObject.Create("Panel").AddComponent<CanvasGroup>(), TransitionEffect.MainMenu),
             () => NavigationHistory.historyStack.Entries.Count, 0),
         ["the review dialog"] = new(() => ReviewDialog.Current = new AlwaysReviews(), () => ReviewDialog.Current is not null, false),
+        ["the trip's progress record"] = new(() => TripSession.Current.Data = new Data_SpaceShip(), () => TripSession.Current.Data is not null, false),
+        ["the makers' site"] = new(() => PolicyLinks.SiteAddress = "https://makers.test", () => PolicyLinks.SiteAddress, null),
+        ["the browser launcher"] = new(() => SystemBrowser.Launch = FakeLaunch, () => ReferenceEquals(SystemBrowser.Launch, FakeLaunch), false),
         ["the rating timer is counting"] = new(() => RateApp.startTimer = true, () => RateApp.startTimer, false),
     };
 

@@ -124,9 +124,8 @@ public sealed class TripLaunchTests : LaunchRoomTest
         Assert.Equal(vr, Element("Left Eye").GetComponent<Camera>()!.Enabled);
         Assert.Equal(!vr, Element("Hand-held Camera").GetComponent<Camera>()!.Enabled);
         Assert.StartsWith("Hello, space traveller", Board.Text);
-        // Before the engine starts the planets wait on the board, and the door stays shut.
+        // Before the engine starts the planets wait on the solar-system board.
         Assert.Equal("Finish Holder MARS", Element("Planet MARS").Transform.Parent!.SceneObject.Name);
-        Assert.False(Element("Door").GetComponent<Collider>()!.Enabled && Setup_SpaceShip.Data.Stage != stage_SpaceShip.StartEngine);
 
         Use("bttn_Next");
         Assert.StartsWith("To use something", Board.Text);

@@ -65,4 +65,17 @@ public sealed class ResolutionScalerTests
         Run(s, 10, 30, 3);
         Assert.Equal(afterThreeSlowWindows, s.Scale);
     }
+
+    [Fact]
+    public void The_eyes_of_the_viewer_stop_at_their_floor_unless_a_scale_is_fixed()
+    {
+        var chosen = new ResolutionScaler();
+        Run(chosen, 30, 20, 8);
+        Assert.Equal(0.5f, chosen.Scale);
+        Assert.Equal(ResolutionScaler.EyeFloor, chosen.EyeScale);
+        Run(chosen, 2, 6, 8);
+        Assert.Equal(1f, chosen.EyeScale);
+
+        Assert.Equal(0.5f, new ResolutionScaler(0.5f).EyeScale);
+    }
 }

@@ -20,7 +20,7 @@ public sealed class ClearPefs : Behaviour
     protected override void Start()
     {
         var engine = Engine.Current;
-        var cleared = engine.GetOrAdd(() => new Cleared());
+        var cleared = engine.Session.Get<Cleared>();
         if (cleared.Done) return;
         cleared.Done = true;
         var store = engine.Store;

@@ -11,7 +11,7 @@ namespace Playroom.App.Ar.World;
 /// </summary>
 public sealed class ARWorld : Behaviour
 {
-    static ARWorldSlot Slot => Engine.Current.GetOrAdd(() => new ARWorldSlot());
+    static ARWorldSlot Slot => SessionState.Current.Get<ARWorldSlot>();
 
     public static EntityWorld World
     {

@@ -3,13 +3,17 @@ using Playroom.App.Ar.Input;
 using Playroom.App.Ar.Ui;
 using Playroom.App.Ar.World;
 using Playroom.App.Content;
+using Playroom.App.Shell.Products;
+using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Startup;
 using Playroom.Platform.Audio;
+using Playroom.Platform.Localization;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Platform.Tracking;
 using Playroom.Scenes.Ar.Animals;
 using Playroom.Scenes.Art;
+using Playroom.Scenes.Art.Maps;
 using Playroom.Scenes.Room;
 
 namespace Playroom.Scenes.Ar.NatureWorld;
@@ -73,12 +77,26 @@ public static class NatureWorldScene
     static AudioClip? PackSound(string name) =>
         AssetBundles.IsBundleAlreadyLoaded(BundleTypes.NatureWorld, out var pack) && pack.AssetNames.Contains(name) ? pack.LoadAudioClip(name) : null;
 
-    /// <summary>The political world map as the markers pack prints it; without the pack, the same map the menu's globe shows.</summary>
+    /// <summary>
+    /// The political world map as the markers pack prints it, with the names in the language of the
+    /// child's globe (its first globe's edition; without one, the app's language); without the pack,
+    /// the same map the menu's globe shows.
+    /// </summary>
     static Texture PrintedMap()
     {
-        if (AssetBundles.IsBundleAlreadyLoaded(BundleTypes.Markers, out var markers) && markers.LoadTexture("map_political") is { } printed)
-            return printed;
+        if (AssetBundles.IsBundleAlreadyLoaded(BundleTypes.Markers, out var markers))
+        {
+            var edition = WorldMapFiles.PoliticalAssetIn(EditionCode());
+            var asset = markers.AssetNames.Contains(edition) ? edition : "map_political";
+            if (markers.AssetNames.Contains(asset) && markers.LoadTexture(asset) is { } printed) return printed;
+        }
         return EarthTexture.Generate(2048, 1024);
+    }
+
+    static string EditionCode()
+    {
+        var edition = AddedProducts.globes.Count > 0 ? (int)AddedProducts.globes[0] : (int)Language.CurrentLangauge;
+        return LocaleList.App[Math.Clamp(edition, 0, LocaleList.App.Count - 1)].Code;
     }
 
     /// <summary>The continent's target as an object on the globe's surface, turned so its up is the surface's.</summary>

@@ -65,18 +65,24 @@ public static class NatureWorldUi
 
         var header = Label(panel, "Animal Name", 64, TextStyle.Bold, MenuWidgets.Violet);
         header.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(500, 100), new Vector2(0.5f, 1));
-        var facts = new Label[4];
+        // Every animal has three facts and a line about it: three fact labels and the description
+        // under them, so no empty fourth fact shows its dash to the child.
+        var facts = new Label[3];
         for (var i = 0; i < facts.Length; i++)
         {
             facts[i] = Label(panel, $"Fact {i + 1}", 34, TextStyle.Normal, MenuWidgets.Ink);
-            facts[i].SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -145 - i * 118), new Vector2(500, 110), new Vector2(0.5f, 1));
+            facts[i].SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -145 - i * 112), new Vector2(500, 104), new Vector2(0.5f, 1));
             facts[i].Alignment = TextAnchor.MiddleLeft;
         }
+        var description = Label(panel, "Description", 30, TextStyle.Normal, MenuWidgets.Violet);
+        description.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -490), new Vector2(500, 130), new Vector2(0.5f, 1));
+        description.Alignment = TextAnchor.MiddleLeft;
         var translation = canvas.AddComponent<TranslationSystem>();
         translation.table = NatureAnimals.FactsTable;
         translation.headerSceneObject = panel;
         translation.headerText = header;
-        (translation.fact1, translation.fact2, translation.fact3, translation.fact4) = (facts[0], facts[1], facts[2], facts[3]);
+        (translation.fact1, translation.fact2, translation.fact3) = (facts[0], facts[1], facts[2]);
+        translation.text = description;
     }
 
     static Label Label(SceneObject parent, string name, float size, TextStyle style, Color color)

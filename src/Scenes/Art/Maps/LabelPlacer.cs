@@ -29,9 +29,10 @@ public sealed class LabelPlacer
         maxEm = maxEmPixels;
     }
 
-    public MapLabel? Place(GeoShape country, Equirectangular map)
+    /// <summary>Where <paramref name="name"/> goes on the country, and how large; none when it does not fit.</summary>
+    public MapLabel? Place(GeoShape country, string name, Equirectangular map)
     {
-        var name = DisplayName(country.Name);
+        name = name.Trim();
         if (name.Length == 0) return null;
         var mask = CountryMask.Of(country, map);
         if (mask is null) return null;
@@ -85,18 +86,4 @@ public sealed class LabelPlacer
         if (!mask.FindBox(w, h, out var left, out var top)) return null;
         return new Vector2(left + w / 2f, top + h / 2f);
     }
-
-    /// <summary>The names Natural Earth shortens to fit its own maps, written out for a child to read.</summary>
-    public static string DisplayName(string name) => name switch
-    {
-        "Dem. Rep. Congo" => "DR Congo",
-        "Central African Rep." => "Central African Republic",
-        "S. Sudan" => "South Sudan",
-        "W. Sahara" => "Western Sahara",
-        "Eq. Guinea" => "Equatorial Guinea",
-        "Dominican Rep." => "Dominican Republic",
-        "Bosnia and Herz." => "Bosnia and Herzegovina",
-        "Fr. S. Antarctic Lands" => "",
-        _ => name.Trim(),
-    };
 }

@@ -6,7 +6,7 @@ namespace Playroom.Scenes.Art.Maps;
 /// <summary>
 /// A political world map from country shapes: a soft colour per country, chosen so that no two
 /// neighbours (countries that share a border arc) get the same one, over a light sea, with thin
-/// borders and coasts, and the names of the larger countries when a face to print them is given.
+/// borders and coasts. The countries' names are printed over it per language (<see cref="CountryLabels"/>).
 /// </summary>
 public static class PoliticalMap
 {
@@ -21,7 +21,7 @@ public static class PoliticalMap
     static readonly Color Coast = Color.FromHex("#4B8DB8").WithAlpha(0.9f);
     const string AntarcticaId = "10";
 
-    public static Texture Paint(Topology topology, int width, int height, TrueTypeFace? labelFace = null)
+    public static Texture Paint(Topology topology, int width, int height)
     {
         var countries = topology.Object("countries");
         var texture = new Texture(width, height) { Name = "PoliticalMap" };
@@ -30,7 +30,6 @@ public static class PoliticalMap
         for (var i = 0; i < countries.Count; i++)
             ShapeFiller.Fill(texture, countries[i], IsAntarctica(countries[i]) ? Ice : Palette[colours[i]]);
         DrawEdges(texture, countries, topology.Arcs, Border, Coast);
-        if (labelFace is not null) CountryLabels.Paint(texture, countries, labelFace);
         return texture;
     }
 

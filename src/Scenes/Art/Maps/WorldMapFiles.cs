@@ -1,3 +1,6 @@
+using Playroom.App.Shell.Settings;
+using Playroom.Platform.Hosting;
+using Playroom.Platform.Localization;
 using Playroom.Platform.Logging;
 using Playroom.Platform.Packs;
 using Playroom.Platform.Rendering;
@@ -13,16 +16,34 @@ namespace Playroom.Scenes.Art.Maps;
 public static class WorldMapFiles
 {
     public const string Folder = "maps";
+    /// <summary>The political map with the names in English; each language's is <see cref="PoliticalNameIn"/>.</summary>
     public const string PoliticalName = "political.png";
     public const string PhysicalName = "physical.png";
     /// <summary>The country map of Russia, for the wizard's picture of the printed Russia map.</summary>
     public const string RussiaName = "russia.png";
 
-    static readonly Lazy<Texture?> political = new(() => Load(PoliticalName));
+    static readonly Dictionary<string, Texture?> politicalIn = new();
     static readonly Lazy<Texture?> physical = new(() => Load(PhysicalName));
     static readonly Lazy<Texture?> russia = new(() => Load(RussiaName));
 
-    public static Texture? Political => political.Value;
+    public static string PoliticalNameIn(string localeCode) => $"political-{localeCode}.png";
+
+    /// <summary>The markers pack's asset of the political map as a globe edition prints it, with the names in its language.</summary>
+    public static string PoliticalAssetIn(string localeCode) => $"map_political_{localeCode}";
+
+    /// <summary>The political map with the names in the app's language (in English where there is none in it).</summary>
+    public static Texture? Political => PoliticalIn(Engine.IsRunning ? LocaleList.App[(int)Language.CurrentLangauge].Code : LocaleList.FallbackCode);
+
+    /// <summary>The political map with the names in a language, else in English; read once per language.</summary>
+    public static Texture? PoliticalIn(string localeCode)
+    {
+        lock (politicalIn)
+        {
+            if (!politicalIn.TryGetValue(localeCode, out var map))
+                politicalIn[localeCode] = map = Load(PoliticalNameIn(localeCode)) ?? Load(PoliticalName);
+            return map;
+        }
+    }
     public static Texture? Physical => physical.Value;
     public static Texture? Russia => russia.Value;
 

@@ -1,6 +1,4 @@
 using Playroom.App.Broker;
-using Playroom.App.Shell.Navigation;
-using Playroom.App.Shell.Products;
 using Playroom.App.Shell.Settings;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;

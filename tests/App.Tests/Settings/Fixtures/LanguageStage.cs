@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Playroom.App.Broker;
-using Playroom.App.Shell.Navigation;
 using Playroom.App.Shell.Settings;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Logging;

@@ -16,11 +16,11 @@ public static class TripExit
     public const string MenuScene = SceneUnloadResControl.MenuScene;
 
     /// <summary>True from the first leave of a run's trip scene until "Room" has loaded.</summary>
-    public static bool IsLeaving => Engine.IsRunning && Engine.Current.GetOrAdd(() => new LeaveState()).Leaving;
+    public static bool IsLeaving => Engine.IsRunning && SessionState.Current.Get<LeaveState>().Leaving;
 
     public static void Leave()
     {
-        var state = Engine.Current.GetOrAdd(() => new LeaveState());
+        var state = SessionState.Current.Get<LeaveState>();
         // A second press while the overlay comes up would load "Room" twice.
         if (state.Leaving) return;
         state.Leaving = true;

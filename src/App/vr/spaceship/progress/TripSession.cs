@@ -8,7 +8,7 @@ namespace Playroom.App.Vr.Spaceship.Progress;
 /// </summary>
 public sealed class TripSession
 {
-    public static TripSession Current => Engine.Current.GetOrAdd(() => new TripSession());
+    public static TripSession Current => SessionState.Current.Get<TripSession>();
 
     /// <summary>The one progress record of the run; empty until the pre-scene makes it.</summary>
     public Data_SpaceShip? Data { get; set; }
