@@ -179,6 +179,8 @@ public static class SettingsWindow
         column.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var questions = new List<Button>();
         var answers = new List<CanvasGroup>();
+        // The questions are read as one list: one text size for all of them.
+        var questionSizes = new TextSizeGroup();
         for (var i = 1; i <= 4; i++)
         {
             var q = UiObjects.Create("Question Button_" + i, column);
@@ -188,6 +190,7 @@ public static class SettingsWindow
             face.Color = Color.FromHex("#EEE8FF");
             var qText = T(q, "Text", "Question" + i, 36, MenuWidgets.Ink, TextStyle.Bold);
             qText.Alignment = TextAnchor.MiddleLeft;
+            questionSizes.Add(qText);
             ((RectTransform)qText.Transform).Stretch(new Vector2(30, 4), new Vector2(-80, -4));
             var arrow = UiObjects.Create("Arrow", q);
             arrow.Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(64, 64));

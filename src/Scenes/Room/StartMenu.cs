@@ -189,8 +189,7 @@ public static class StartMenu
         image.Color = Color.White.WithAlpha(0.9f);
         image.RaycastTarget = false;
         var title = SetupTexts.Text(o, "Title", Table, titleKey, 88, MenuWidgets.Ink, TextStyle.Bold);
-        // Inside the card, under its top edge, above what the step shows.
-        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -225), new Vector2(1400, 110));
+        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1400, 130));
         return o;
     }
 }

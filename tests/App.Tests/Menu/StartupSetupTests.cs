@@ -38,8 +38,8 @@ public sealed class StartupSetupTests : ContentTest
         Host.StepFrames(3);
     }
 
-    [Fact]
-    public void An_init_message_sent_before_the_menu_listened_still_ends_the_wait()
+    /// <summary>A returning English child whose voice pack is cached, with the overlays up.</summary>
+    void ReturningEnglishChildWithItsVoices()
     {
         Host.Engine.Store.SetString(LanguageEvents.PressedLanguageKey, "English");
         Host.Engine.Store.SetInt(Language.languageKey, (int)Languages.English);
@@ -48,6 +48,12 @@ public sealed class StartupSetupTests : ContentTest
         RunQueue(BundleTypes.VoicesEN);
         Host.Scenes.LoadNow("Overlays");
         Host.Step();
+    }
+
+    [Fact]
+    public void An_init_message_sent_before_the_menu_listened_still_ends_the_wait()
+    {
+        ReturningEnglishChildWithItsVoices();
 
         EnterRoom();
         Assert.True(OverlayUp);
@@ -68,13 +74,7 @@ public sealed class StartupSetupTests : ContentTest
     [Fact]
     public void On_a_second_start_the_checks_end_half_a_second_after_the_menu_opens_not_at_a_poll()
     {
-        Host.Engine.Store.SetString(LanguageEvents.PressedLanguageKey, "English");
-        Host.Engine.Store.SetInt(Language.languageKey, (int)Languages.English);
-        Publish(BundleTypes.VoicesEN);
-        StartApp();
-        RunQueue(BundleTypes.VoicesEN);
-        Host.Scenes.LoadNow("Overlays");
-        Host.Step();
+        ReturningEnglishChildWithItsVoices();
 
         var opened = Host.Engine.Clock.Time;
         Host.Scenes.LoadNow(RoomScene.Name);

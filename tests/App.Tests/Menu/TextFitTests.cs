@@ -1,5 +1,6 @@
 using Playroom.App.Shell.Settings;
 using Playroom.App.Shell.Menu;
+using Playroom.App.Shell.Products;
 using Playroom.App.Tests.Menu.Fixtures;
 using Playroom.Platform.Hosting;
 using Playroom.Platform.Scenes;
@@ -37,6 +38,11 @@ public sealed class TextFitTests : IDisposable
             SceneCatalog.Register(host.Scenes);
             host.Engine.Store.SetInt(StartupSetup.FirstPopUpKey, 1);
             Language.CurrentLangauge = language;
+            // Every product owned, so the settings list holds a row with each product's name.
+            AddedProducts.globes.AddRange(Enum.GetValues<GlobusLanguage>());
+            AddedProducts.maps.AddRange(Enum.GetValues<MapType>());
+            AddedProducts.puzzles.AddRange(Enum.GetValues<MapType>());
+            AddedProducts.Write();
             host.Scenes.LoadNow(RoomScene.Name);
             host.StepSeconds(0.5);
             faults.AddRange(TextFit.Check(fonts, "Room"));

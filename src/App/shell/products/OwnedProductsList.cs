@@ -88,6 +88,13 @@ public sealed class OwnedProductsList : Behaviour
         empty.Interactable = false;
         DeleteButtonOf(empty)?.SceneObject.SetActive(false);
         SetText(empty, Localization.Get(Table, EmptyKey));
+        // With no delete button at its end the note takes the whole row, centred, and stays on one line where it can.
+        if (empty.GetComponentInChildren<Label>(includeInactive: true) is { } note)
+        {
+            var inset = note.Rect.OffsetMin.X;
+            note.Rect.OffsetMax = new System.Numerics.Vector2(-inset, note.Rect.OffsetMax.Y);
+            note.Alignment = TextAnchor.MiddleCenter;
+        }
         Rows.Add(null);
     }
 

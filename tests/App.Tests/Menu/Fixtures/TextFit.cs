@@ -6,8 +6,8 @@ namespace Playroom.App.Tests.Menu.Fixtures;
 
 /// <summary>
 /// Whether the texts of a built scene fit where they are drawn, measured with the window's fonts: each
-/// label is shown (its hidden ancestors switched on, so its own text and layout are set as when its
-/// window opens) and laid out by its own rule (fixed size, or auto-size with its group). A label does
+/// hidden part of the scene is switched on in turn (so its texts and layout are set as when it opens)
+/// and each label laid out by its own rule (fixed size, or auto-size with its group). A label does
 /// not fit when its text needs more room than its rectangle, splits a word, was shrunk below its
 /// minimum, is drawn too small to read, holds a letter the fonts cannot draw, sticks out of the button
 /// or panel it sits on, or runs into another text or button there. An input field's text is left out:
@@ -22,22 +22,53 @@ public static class TextFit
 
     public static List<string> Check(FontFileTextMeasurer fonts, string where)
     {
-        var faults = new List<string>();
-        var labels = SceneObject.FindObjectsOfType<Label>(includeInactive: true);
-        var fieldTexts = SceneObject.FindObjectsOfType<InputField>(includeInactive: true)
-            .Select(f => f.TextComponent).Where(t => t is not null).ToHashSet();
-        foreach (var label in labels)
+        var reading = new Reading(fonts, where, SceneObject.FindObjectsOfType<InputField>(includeInactive: true)
+            .Select(f => f.TextComponent).Where(t => t is not null).ToHashSet()!);
+        var roots = SceneObject.FindObjectsOfType<Label>(includeInactive: true).Select(l => l.Transform.Root.SceneObject).Distinct().ToList();
+        foreach (var root in roots) reading.Window(root);
+        return reading.Faults;
+    }
+
+    /// <summary>
+    /// Reads a window as it shows: its visible texts first, then each hidden part of it on its own (a
+    /// tab, a popup, one answer open), switched on while it is read and off again after. What a part
+    /// fills itself with as it opens (a list of rows) is read with it.
+    /// </summary>
+    sealed class Reading(FontFileTextMeasurer fonts, string where, HashSet<Label> fieldTexts)
+    {
+        readonly HashSet<Label> seen = new();
+
+        public List<string> Faults { get; } = new();
+
+        public void Window(SceneObject root)
         {
-            if (label.SceneObject.IsDestroyed || fieldTexts.Contains(label)) continue;
-            var shown = Show(label.SceneObject);
+            if (root.IsDestroyed) return;
+            var switched = !root.ActiveSelf;
+            if (switched) root.SetActive(true);
             CanvasUpdater.ForceUpdate();
-            var fault = label.Enabled && label.SceneObject.ActiveInHierarchy ? Fault(label, fonts) : null;
-            if (fault is not null) faults.Add($"{where} {PathOf(label.SceneObject)} \"{Short(label.Text)}\": {fault}");
-            // Hidden again, so the next label is seen as its own window shows it (one answer open, one tab).
-            for (var i = shown.Count - 1; i >= 0; i--)
-                if (!shown[i].IsDestroyed) shown[i].SetActive(false);
+            var labels = root.GetComponentsInChildren<Label>(includeInactive: true);
+            foreach (var label in labels)
+            {
+                if (label.SceneObject.IsDestroyed || !label.SceneObject.ActiveInHierarchy || !seen.Add(label)) continue;
+                if (!label.Enabled || fieldTexts.Contains(label)) continue;
+                if (Fault(label, fonts) is { } fault) Faults.Add($"{where} {PathOf(label.SceneObject)} \"{Short(label.Text)}\": {fault}");
+            }
+            foreach (var label in labels)
+            {
+                if (label.SceneObject.IsDestroyed || label.SceneObject.ActiveInHierarchy || seen.Contains(label)) continue;
+                if (OutermostHidden(label.SceneObject, root) is { } part) Window(part);
+            }
+            if (switched && !root.IsDestroyed) root.SetActive(false);
         }
-        return faults;
+
+        /// <summary>The outermost switched-off object from the label up to (not including) the window.</summary>
+        static SceneObject? OutermostHidden(SceneObject o, SceneObject window)
+        {
+            SceneObject? found = null;
+            for (var t = o.Transform; t is not null && t.SceneObject != window; t = t.Parent)
+                if (!t.SceneObject.ActiveSelf) found = t.SceneObject;
+            return found;
+        }
     }
 
     static string? Fault(Label label, FontFileTextMeasurer fonts)
@@ -130,21 +161,6 @@ public static class TextFit
             if (so.GetComponent<Image>() is { Enabled: true } image && image.Color.A > 0.2f && r.CanvasRect.Width > 0) return r;
         }
         return null;
-    }
-
-    /// <summary>Switches on the object and its hidden ancestors, outermost first; gives those it switched on.</summary>
-    static List<SceneObject> Show(SceneObject o)
-    {
-        var chain = new List<SceneObject>();
-        for (var t = o.Transform; t is not null; t = t.Parent) chain.Add(t.SceneObject);
-        var shown = new List<SceneObject>();
-        for (var i = chain.Count - 1; i >= 0; i--)
-            if (!chain[i].ActiveSelf)
-            {
-                chain[i].SetActive(true);
-                shown.Add(chain[i]);
-            }
-        return shown;
     }
 
     static string PathOf(SceneObject o)
