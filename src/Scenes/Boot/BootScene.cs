@@ -48,11 +48,7 @@ public static class BootScene
         // The boot screen waits over a second anyway: the pictures are painted meanwhile, so building
         // the overlays and the menu does not stall on them.
         PaintAhead();
-        var camera = SceneObject.Create("Main Camera");
-        camera.Tag = "MainCamera";
-        var cam = camera.AddComponent<Camera>();
-        cam.Clear = CameraClear.Color;
-        cam.Background = Color.FromHex("#10163A");
+        PlainCamera.Create(Color.FromHex("#10163A"));
 
         var canvas = UiObjects.Canvas("Boot Canvas");
         var title = UiObjects.Create("Title", canvas);

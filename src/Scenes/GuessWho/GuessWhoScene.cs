@@ -19,11 +19,7 @@ public static class GuessWhoScene
 
     public static void Build(Scene scene)
     {
-        var camera = SceneObject.Create("Main Camera");
-        camera.Tag = "MainCamera";
-        var cam = camera.AddComponent<Camera>();
-        cam.Clear = CameraClear.Color;
-        cam.Background = Color.FromHex("#6EC6FF");
+        PlainCamera.Create(Color.FromHex("#6EC6FF"));
 
         var manager = SceneObject.Create("GuessWho Manager").AddComponent<GuesWhoManager>();
         manager.table = QuizTexts.AnimalsTable;

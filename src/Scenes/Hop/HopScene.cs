@@ -19,11 +19,7 @@ public static class HopScene
 
     public static void Build(Scene scene)
     {
-        var camera = SceneObject.Create("Main Camera");
-        camera.Tag = "MainCamera";
-        var cam = camera.AddComponent<Camera>();
-        cam.Clear = CameraClear.Color;
-        cam.Background = Night;
+        PlainCamera.Create(Night);
 
         var canvas = UiObjects.Canvas("Hop Canvas");
         var sky = UiObjects.Create("Night Sky", canvas);

@@ -68,11 +68,7 @@ public static class PackScene
 
     static void Camera()
     {
-        var camera = SceneObject.Create("Main Camera");
-        camera.Tag = "MainCamera";
-        var cam = camera.AddComponent<Camera>();
-        cam.Clear = CameraClear.Color;
-        cam.Background = Night;
+        PlainCamera.Create(Night);
     }
 
     /// <summary>The launched card's round picture, large, as its tile shows it.</summary>

@@ -21,11 +21,7 @@ public static class TripPreScene
 
     public static void Build(Scene scene)
     {
-        var camera = SceneObject.Create("Main Camera");
-        camera.Tag = "MainCamera";
-        var cam = camera.AddComponent<Camera>();
-        cam.Clear = CameraClear.Color;
-        cam.Background = Night;
+        PlainCamera.Create(Night);
 
         var canvas = UiObjects.Canvas("Pre Canvas");
         var sky = UiObjects.Create("Stars", canvas);
