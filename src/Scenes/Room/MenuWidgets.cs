@@ -151,4 +151,31 @@ public static class MenuWidgets
         o.SetActive(false);
         return group;
     }
+
+    /// <summary>
+    /// Makes <paramref name="o"/> (already placed, <paramref name="width"/> wide and 120 high) the
+    /// child's name field: a soft box, the typed name centred in it, and the hint that
+    /// <paramref name="hint"/> makes on it while nothing is typed.
+    /// </summary>
+    public static InputField NameField(SceneObject o, float width, Func<SceneObject, Label> hint, int characterLimit)
+    {
+        var box = o.AddComponent<Image>();
+        box.Sprite = MenuArt.RoundedRect((int)width, 120, 36);
+        box.Color = Color.FromHex("#F1ECFF");
+        var text = UiObjects.Create("Text", o);
+        ((RectTransform)text.Transform).Stretch(new Vector2(40, 10), new Vector2(-40, -10));
+        var label = text.AddComponent<Label>();
+        label.FontSize = 56;
+        label.Color = Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        var placeholder = hint(o);
+        ((RectTransform)placeholder.Transform).Stretch(new Vector2(40, 10), new Vector2(-40, -10));
+        placeholder.Alignment = TextAnchor.MiddleCenter;
+        var field = o.AddComponent<InputField>();
+        field.TextComponent = label;
+        field.Placeholder = placeholder;
+        field.CharacterLimit = characterLimit;
+        field.TargetGraphic = box;
+        return field;
+    }
 }

@@ -101,24 +101,7 @@ public static class SettingsWindow
     {
         var o = UiObjects.Create("SettingsNameInputField", parent);
         o.Place(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(800, 120), new Vector2(0.5f, 1));
-        var box = o.AddComponent<Image>();
-        box.Sprite = MenuArt.RoundedRect(800, 120, 36);
-        box.Color = Color.FromHex("#F1ECFF");
-        var text = UiObjects.Create("Text", o);
-        ((RectTransform)text.Transform).Stretch(new Vector2(40, 10), new Vector2(-40, -10));
-        var label = text.AddComponent<Label>();
-        label.FontSize = 56;
-        label.Color = MenuWidgets.Ink;
-        label.Alignment = TextAnchor.MiddleCenter;
-        var hint = T(o, "Placeholder", "NamePlaceholder", 50, MenuWidgets.Ink.WithAlpha(0.45f));
-        ((RectTransform)hint.Transform).Stretch(new Vector2(40, 10), new Vector2(-40, -10));
-        hint.Alignment = TextAnchor.MiddleCenter;
-        var field = o.AddComponent<InputField>();
-        field.TextComponent = label;
-        field.Placeholder = hint;
-        field.CharacterLimit = 24;
-        field.TargetGraphic = box;
-        return field;
+        return MenuWidgets.NameField(o, 800, on => T(on, "Placeholder", "NamePlaceholder", 50, MenuWidgets.Ink.WithAlpha(0.45f)), 24);
     }
 
     /// <summary>The window's card with the sound levels, under the language button.</summary>

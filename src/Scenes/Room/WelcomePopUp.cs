@@ -37,26 +37,7 @@ public static class WelcomePopUp
     {
         var o = UiObjects.Create(RoomElements.InputFields.NamePopUpInputField, card);
         o.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(700, 120));
-        var box = o.AddComponent<Image>();
-        box.Sprite = MenuArt.RoundedRect(700, 120, 36);
-        box.Color = Color.FromHex("#F1ECFF");
-
-        var text = UiObjects.Create("Text", o);
-        ((RectTransform)text.Transform).Stretch(new Vector2(40, 10), new Vector2(-40, -10));
-        var label = text.AddComponent<Label>();
-        label.FontSize = 56;
-        label.Color = MenuWidgets.Ink;
-        label.Alignment = TextAnchor.MiddleCenter;
-
-        var hint = MenuTexts.Use(MenuWidgets.Text(o, "Placeholder", "", 52, MenuWidgets.Ink.WithAlpha(0.45f)), "NamePlaceholder");
-        ((RectTransform)hint.Transform).Stretch(new Vector2(40, 10), new Vector2(-40, -10));
-        hint.Alignment = TextAnchor.MiddleCenter;
-
-        var field = o.AddComponent<InputField>();
-        field.TextComponent = label;
-        field.Placeholder = hint;
-        field.CharacterLimit = NameLength;
-        field.TargetGraphic = box;
+        MenuWidgets.NameField(o, 700, on => MenuTexts.Use(MenuWidgets.Text(on, "Placeholder", "", 52, MenuWidgets.Ink.WithAlpha(0.45f)), "NamePlaceholder"), NameLength);
         o.AddComponent<BindingInput>();
     }
 }
