@@ -10,9 +10,12 @@ namespace Playroom.Scenes.Art;
 /// </summary>
 public static class EarthTexture
 {
-    public static Texture Generate(int width = 512, int height = 256, int seed = 7)
+    public static Texture Generate(int width = 512, int height = 256, int seed = 7) => Generate(WorldMapFiles.Political, width, height, seed);
+
+    /// <summary>The same from a political map chosen by the caller (none: the stand-in).</summary>
+    public static Texture Generate(Texture? political, int width = 512, int height = 256, int seed = 7)
     {
-        if (WorldMapFiles.Political is { } map)
+        if (political is { } map)
         {
             var fitted = MapResampler.Fit(map, width, height);
             fitted.Name = "Earth";

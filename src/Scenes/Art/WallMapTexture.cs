@@ -10,10 +10,13 @@ namespace Playroom.Scenes.Art;
 /// </summary>
 public static class WallMapTexture
 {
-    public static Texture Generate(int width = 512, int height = 256, int seed = 7)
+    public static Texture Generate(int width = 512, int height = 256, int seed = 7) => Generate(WorldMapFiles.Political, width, height, seed);
+
+    /// <summary>The same from a political map chosen by the caller (none: the made-up world).</summary>
+    public static Texture Generate(Texture? political, int width = 512, int height = 256, int seed = 7)
     {
         var tex = new Texture(width, height) { Name = "Wall Map" };
-        if (WorldMapFiles.Political is { } map) return Printed(tex, map);
+        if (political is { } map) return Printed(tex, map);
         var margin = Color.FromHex("#FFF8E7");
         var ocean = Color.FromHex("#8FD3F4"); var shallow = Color.FromHex("#B8E6FA");
         var land = Color.FromHex("#8CD47E"); var hills = Color.FromHex("#F2CF7A"); var coast = Color.FromHex("#4E9A5B");

@@ -26,10 +26,11 @@ public static class BootScene
     static int paintingAhead;
 
     /// <summary>
-    /// Paints the overlays' pictures and then the wizard's, off the main thread, once a process. The
-    /// program calls it before it opens the window, which takes a few hundred milliseconds of its
-    /// own; the boot scene calls it too, for hosts that have no such start. Whatever the boot and
-    /// the menu ask for before it is done they paint themselves (or wait for the picture in hand).
+    /// Paints the overlays' pictures and then the wizard's, and on a second thread the menu room's,
+    /// off the main thread, once a process. The program calls it before it opens the window, which
+    /// takes a few hundred milliseconds of its own; the boot scene calls it too, for hosts that have
+    /// no such start. Whatever the boot and the menu ask for before it is done they paint themselves
+    /// (or wait for the picture in hand).
     /// </summary>
     public static void PaintAhead()
     {
@@ -41,6 +42,8 @@ public static class BootScene
             _ = OverlayPictures.Moon;
             Room.ProductWizardArt.PaintAhead();
         }) { IsBackground = true, Name = "Menu pictures" }.Start();
+        // The room is built behind the boot screen a slice a frame; its pictures would take most of them.
+        new Thread(Room.RoomScene.PaintAhead) { IsBackground = true, Name = "Room pictures" }.Start();
     }
 
     public static void Build(Scene scene)

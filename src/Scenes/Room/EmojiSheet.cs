@@ -18,12 +18,12 @@ public static class EmojiSheet
     const int ShapeCount = 6;
     const int MarkCount = 5;
 
-    static SpriteSheet? shared;
+    static readonly Lazy<SpriteSheet> shared = new(Build);
 
     public static int Count => Enum.GetValues<Emoji>().Length;
 
-    /// <summary>One sheet for the process: the label only reads it.</summary>
-    public static SpriteSheet Shared => shared ??= Build();
+    /// <summary>One sheet for the process: the label only reads it. It may be made ahead on another thread.</summary>
+    public static SpriteSheet Shared => shared.Value;
 
     public static SpriteSheet Build() => Build(ColorEmojiFont.TryLoad());
 

@@ -18,45 +18,62 @@ public static class MainMenuCanvas
 {
     public const string Name = RoomElements.SceneObjects.MainMenuCanvas;
 
+    /// <summary>Paints the menu's pictures that are the same in every language; safe on any thread.</summary>
+    public static void PaintAhead()
+    {
+        _ = EmojiSheet.Shared;
+        CardPictures.PaintAhead();
+    }
+
     /// <summary>Built in slices, a frame each, so the loading overlay keeps moving while the menu is made.</summary>
     public static IEnumerable BuildInSlices()
     {
+        // Painted on worker threads while the main screen is built; the content lists show them.
+        CardPictures.PaintMapsAhead();
         var canvas = UiObjects.Canvas(Name, sortingOrder: 10);
         canvas.AddComponent<BindingSceneObject>();
 
         MenuBackground(canvas);
         var (panel, headline) = MainMenuPanel(canvas);
+        yield return null;
         MenuPlayButtons.AddTo(panel);
+        yield return null;
         VoiceQuestionUi.AddTo(panel);
         MenuFacts.AddTo(headline);
         yield return null;
-        ContentLists.Build(panel.SceneObject);
-        yield return null;
-        CardsMenu.Build(canvas);
+        foreach (var slice in ContentLists.BuildInSlices(panel.SceneObject)) yield return slice;
+        foreach (var slice in CardsMenu.BuildInSlices(canvas)) yield return slice;
         RoundMask(canvas);
-        yield return null;
         var settings = MenuWidgets.Window(canvas, RoomElements.CanvasGroups.SettingsMenuPanel, "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
         SoundLevels.AddTo(settings);
         // Leaving the window by its back button ends the grown-ups' visit; the wizard asks.
         settings.SceneObject.Transform.Find("Settings Back Button")?.SceneObject.GetComponent<Button>()?
             .OnClick.AddPersistentListener(() => MainMenu.Instance?.SetVarSettings(false));
+        yield return null;
         ProductWizard.AddProductsTab(settings);
-        var settingsMenu = SettingsWindow.Build(settings);
+        var settingsMenu = SettingsWindow.AddMenu(settings);
+        foreach (var slice in SettingsWindow.BuildInSlices(settings, settingsMenu)) yield return slice;
+        yield return null;
         var shop = MenuWidgets.Window(canvas, RoomElements.CanvasGroups.ShopMenuPanel, "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
         ShopCards.Build(shop);
         yield return null;
         StartMenu.Build(canvas);
         PopUpBackground(canvas);
+        yield return null;
         ParentGate.Build(canvas);
         WelcomePopUp.Build(canvas);
+        yield return null;
         StartMenu.BuildPopUps(canvas);
         yield return null;
         PackDialogs.Build(canvas);
         SettingsWindow.BuildPopUps(canvas, settingsMenu);
         yield return null;
         foreach (var slice in ProductWizard.BuildInSlices(canvas)) yield return slice;
+        yield return null;
         GuessWhoDoor.Build(canvas);
+        yield return null;
         LaunchPopUps.Build(canvas);
+        yield return null;
         RatingPopUps.Build(canvas);
         BlackScreen.Build(canvas);
     }

@@ -28,12 +28,26 @@ public static class RoomScene
     /// </summary>
     public static IEnumerable Slices(Scene scene) => BindingSceneBuilder.BuildInSlices(scene, Parts());
 
+    /// <summary>
+    /// Paints the rooms' and the menu's pictures that are the same in every language, so a build
+    /// that runs a slice a frame finds them done; safe on any thread (the boot runs it on its own).
+    /// </summary>
+    public static void PaintAhead()
+    {
+        MainRoom.PaintAhead();
+        BalloonRoom.PaintAhead();
+        JeepRoom.PaintAhead();
+        RocketNightRoom.PaintAhead();
+        MainMenuCanvas.PaintAhead();
+    }
+
     static IEnumerable Parts()
     {
         MenuCamera();
         foreach (var slice in Rooms()) yield return slice;
         ClickPlayer();
         foreach (var slice in MainMenuCanvas.BuildInSlices()) yield return slice;
+        yield return null;
         DownloadCanvas.Build();
         MainMenuScreens.Build();
     }
@@ -41,14 +55,22 @@ public static class RoomScene
     /// <summary>The plain room, shown first, and the three rooms the cards switch to.</summary>
     static IEnumerable Rooms()
     {
-        var main = MainRoom.Build();
+        var main = SceneObject.Create(MainRoom.Name);
+        foreach (var slice in MainRoom.Furnish(main)) yield return slice;
         RoomView.AddTo(main, MainRoom.Background, MainRoom.CameraPosition, MainRoom.CameraTarget, MainRoom.FieldOfView, MainRoom.ApplyLighting);
         main.AddComponent<BindingSceneObject>();
         yield return null;
-        Hidden(BalloonRoom.Build(), BalloonRoom.Background, BalloonRoom.CameraPosition, BalloonRoom.CameraTarget, BalloonRoom.FieldOfView, BalloonRoom.ApplyLighting);
-        Hidden(JeepRoom.Build(), JeepRoom.Background, JeepRoom.CameraPosition, JeepRoom.CameraTarget, JeepRoom.FieldOfView, JeepRoom.ApplyLighting);
+        var balloon = SceneObject.Create(BalloonRoom.Name);
+        foreach (var slice in BalloonRoom.Furnish(balloon)) yield return slice;
+        Hidden(balloon, BalloonRoom.Background, BalloonRoom.CameraPosition, BalloonRoom.CameraTarget, BalloonRoom.FieldOfView, BalloonRoom.ApplyLighting);
         yield return null;
-        Hidden(RocketNightRoom.Build(), RocketNightRoom.Background, RocketNightRoom.CameraPosition, RocketNightRoom.CameraTarget, RocketNightRoom.FieldOfView, RocketNightRoom.ApplyLighting);
+        var jeep = SceneObject.Create(JeepRoom.Name);
+        foreach (var slice in JeepRoom.Furnish(jeep)) yield return slice;
+        Hidden(jeep, JeepRoom.Background, JeepRoom.CameraPosition, JeepRoom.CameraTarget, JeepRoom.FieldOfView, JeepRoom.ApplyLighting);
+        yield return null;
+        var night = SceneObject.Create(RocketNightRoom.Name);
+        foreach (var slice in RocketNightRoom.Furnish(night)) yield return slice;
+        Hidden(night, RocketNightRoom.Background, RocketNightRoom.CameraPosition, RocketNightRoom.CameraTarget, RocketNightRoom.FieldOfView, RocketNightRoom.ApplyLighting);
         yield return null;
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Navigation;
@@ -22,18 +23,24 @@ public static class SettingsWindow
     static readonly Vector2 AreaPosition = new(230, -90);
     static readonly Vector2 SideButtonSize = new(400, 112);
 
-    public static SettingsMenu Build(CanvasGroup window)
+    /// <summary>The window's settings menu; <see cref="BuildInSlices"/> gives it its side bar and tabs.</summary>
+    public static SettingsMenu AddMenu(CanvasGroup window) => window.SceneObject.AddComponent<SettingsMenu>();
+
+    /// <summary>The side bar and the tabs, a slice each but the small ones.</summary>
+    public static IEnumerable BuildInSlices(CanvasGroup window, SettingsMenu menu)
     {
         var o = window.SceneObject;
-        var menu = o.AddComponent<SettingsMenu>();
         SideBar(o);
+        yield return null;
         menu.tabs[(int)SettingsSideBarButtons.Profile] = Profile(o, menu);
+        yield return null;
         menu.tabs[(int)SettingsSideBarButtons.Setting] = Setting(o, menu);
         menu.tabs[(int)SettingsSideBarButtons.Corvana] = Products(o);
         menu.tabs[(int)SettingsSideBarButtons.Additions] = Additions(o, menu);
+        yield return null;
         menu.tabs[(int)SettingsSideBarButtons.Help] = Help(o, menu);
+        yield return null;
         menu.tabs[(int)SettingsSideBarButtons.Rating] = Rating(o);
-        return menu;
     }
 
     static Label T(SceneObject parent, string name, string key, float size, Color? color = null, TextStyle style = TextStyle.Normal) =>

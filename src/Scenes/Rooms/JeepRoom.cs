@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
@@ -31,13 +32,32 @@ public static class JeepRoom
         RenderSettings.Sky = null;
     }
 
+    // Painted once a process, ahead of the build where the boot screen asks for it (PaintAhead).
+    static readonly Lazy<Texture> grassland = new(() => PatchTexture.Generate(Color.FromHex("#EBC36A"), Color.FromHex("#D7A957"), Color.FromHex("#B9C36A"), seed: 33, scale: 9f));
+    static readonly Lazy<Texture> giraffeCoat = new(() => GiraffeTexture.Generate());
+
+    /// <summary>Paints the room's big pictures; safe on any thread.</summary>
+    public static void PaintAhead()
+    {
+        _ = grassland.Value;
+        _ = giraffeCoat.Value;
+    }
+
     public static SceneObject Build(SceneObject? parent = null)
     {
         var room = SceneObject.Create(Name, parent);
+        foreach (var _ in Furnish(room)) { }
+        return room;
+    }
+
+    /// <summary>Fills <paramref name="room"/> a few pieces at a time, for a build spread over frames.</summary>
+    public static IEnumerable Furnish(SceneObject room)
+    {
         Sky(room);
         Sun(room, new Vector3(22, 13, -55));
         Distance(room);
         Savanna(room);
+        yield return null;
 
         var bark = Paint.Matte("#8A5A3B");
         var leaves = Paint.Matte("#6E9E3C");
@@ -48,10 +68,11 @@ public static class JeepRoom
 
         Birds.Flock(room, new Vector3(-6f, 10.5f, -12f), Paint.Matte("#6B4A5A"), 0.4f, 1.3f);
 
+        yield return null;
         Jeep(room, new Vector3(-3.6f, 0, 2.5f), -25);
+        yield return null;
         Giraffe(room, new Vector3(3.5f, 0, -1.6f), -5);
         Elephant(room, new Vector3(-0.4f, 0, -4.5f), -50);
-        return room;
     }
 
     static void Sky(SceneObject room)
@@ -84,7 +105,7 @@ public static class JeepRoom
     static void Savanna(SceneObject room)
     {
         var plain = Part.Group("Savanna", room, Vector3.Zero);
-        var ground = Paint.Printed(PatchTexture.Generate(Color.FromHex("#EBC36A"), Color.FromHex("#D7A957"), Color.FromHex("#B9C36A"), seed: 33, scale: 9f));
+        var ground = Paint.Printed(grassland.Value);
         Part.Box("Grassland", plain, ground, new Vector3(0, -0.5f, -25), new Vector3(180, 1, 90));
 
         var bush = Paint.Matte("#9DB84E");
@@ -177,7 +198,7 @@ public static class JeepRoom
     static void Giraffe(SceneObject room, Vector3 at, float turn)
     {
         var giraffe = Part.Group("Giraffe", room, at, new Vector3(0, turn, 0), 1.2f);
-        var coat = Paint.Printed(GiraffeTexture.Generate());
+        var coat = Paint.Printed(giraffeCoat.Value);
         var tan = Paint.Matte("#E9B872");
         var dark = Paint.Matte("#6B4226");
         foreach (var (x, z) in new[] { (-0.55f, -0.22f), (0.55f, -0.22f), (-0.5f, 0.22f), (0.6f, 0.22f) })

@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
 using Playroom.Platform.Scenes;
 using Playroom.Scenes.Art;
+using Playroom.Scenes.Art.Maps;
 using Playroom.Scenes.Props;
 
 namespace Playroom.Scenes.Rooms;
@@ -33,34 +35,63 @@ public static class MainRoom
         RenderSettings.Sky = null;
     }
 
+    // The floor and the walls are the same in every language: painted once a process, ahead of the
+    // build where the boot screen asks for it (PaintAhead).
+    static readonly Lazy<Texture> planks = new(() => PlankTexture.Generate(Color.FromHex("#E8B982"), boards: 14));
+    static readonly Lazy<Texture> wallpaper = new(() => WallpaperTexture.Generate(Color.FromHex("#A9DCF3"), Color.FromHex("#CDEEFC"), 13.4f / 8f));
+    static readonly Lazy<Texture> stripes = new(() => StripeTexture.Generate(new[] { Color.FromHex("#CFF5D8"), Color.FromHex("#E6FAEA") }, 16));
+
+    /// <summary>Paints the room's pictures that do not change with the language; safe on any thread.</summary>
+    public static void PaintAhead()
+    {
+        _ = planks.Value;
+        _ = wallpaper.Value;
+        _ = stripes.Value;
+    }
+
     public static SceneObject Build(SceneObject? parent = null)
     {
         var room = SceneObject.Create(Name, parent);
+        foreach (var _ in Furnish(room)) { }
+        return room;
+    }
+
+    /// <summary>Fills <paramref name="room"/> a few pieces of furniture at a time, for a build spread over frames.</summary>
+    public static IEnumerable Furnish(SceneObject room)
+    {
+        // The globe and the wall map print the world in the app's language. They are painted on
+        // worker threads while the floor, the walls and the window are built.
+        var language = WorldMapFiles.AppLocaleCode;
+        var wallMap = Task.Run(() => WallMapTexture.Generate(WorldMapFiles.PoliticalIn(language)));
+        var earth = Task.Run(() => EarthTexture.Generate(WorldMapFiles.PoliticalIn(language)));
         FloorAndWalls(room);
+        yield return null;
         Rug(room, new Vector3(0.4f, 0, 0.8f));
         Window(room, new Vector3(-2.2f, 3.7f, -3.98f));
-        WallMap(room, new Vector3(2.3f, 3.9f, -3.97f));
+        yield return null;
+        WallMap(room, new Vector3(2.3f, 3.9f, -3.97f), wallMap.GetAwaiter().GetResult());
         Bunting(room, new Vector3(-4.9f, 6.3f, -3.9f), new Vector3(5.9f, 6.3f, -3.9f));
-        Desk(room, new Vector3(-1.6f, 0, -3.25f));
+        yield return null;
+        Desk(room, new Vector3(-1.6f, 0, -3.25f), earth.GetAwaiter().GetResult());
+        yield return null;
         Bookshelf(room, new Vector3(4.55f, 0, -3.62f));
         Bed(room, new Vector3(-3.95f, 0, -2.2f));
+        yield return null;
         Beanbag(room, new Vector3(3.6f, 0, 0.6f));
         Blocks(room, new Vector3(1.1f, 0, 1.5f));
         Part.Ball("Beach Ball", room, Paint.Printed(BeachBall()), new Vector3(-0.9f, 0.32f, 1.8f), new Vector3(0.64f), new Vector3(20, 30, 0));
         ToyPlane(room, new Vector3(0.6f, 7.5f, -0.6f));
+        yield return null;
         TalkingKids.AddTo(room, CameraPosition);
-        return room;
     }
 
     static void FloorAndWalls(SceneObject room)
     {
         // The room is open to the right and front, where the camera stands; the back wall runs on past the
         // right edge of the view so a wide window never shows its end.
-        Part.Box("Floor", room, Paint.Printed(PlankTexture.Generate(Color.FromHex("#E8B982"), boards: 14)), new Vector3(1.5f, -0.1f, 1), new Vector3(13, 0.2f, 12));
-        Part.Box("Back Wall", room, Paint.Printed(WallpaperTexture.Generate(Color.FromHex("#A9DCF3"), Color.FromHex("#CDEEFC"), 13.4f / 8f)),
-            new Vector3(1.5f, 4, -4.1f), new Vector3(13.4f, 8, 0.2f));
-        var stripes = StripeTexture.Generate(new[] { Color.FromHex("#CFF5D8"), Color.FromHex("#E6FAEA") }, 16);
-        Part.Box("Left Wall", room, Paint.Printed(stripes), new Vector3(-5.1f, 4, 1), new Vector3(0.2f, 8, 12.4f));
+        Part.Box("Floor", room, Paint.Printed(planks.Value), new Vector3(1.5f, -0.1f, 1), new Vector3(13, 0.2f, 12));
+        Part.Box("Back Wall", room, Paint.Printed(wallpaper.Value), new Vector3(1.5f, 4, -4.1f), new Vector3(13.4f, 8, 0.2f));
+        Part.Box("Left Wall", room, Paint.Printed(stripes.Value), new Vector3(-5.1f, 4, 1), new Vector3(0.2f, 8, 12.4f));
         var skirting = Paint.Matte("#FFFFFF");
         Part.Box("Back Skirting", room, skirting, new Vector3(1.5f, 0.12f, -3.97f), new Vector3(13.2f, 0.24f, 0.06f));
         Part.Box("Left Skirting", room, skirting, new Vector3(-4.97f, 0.12f, 1), new Vector3(0.06f, 0.24f, 12.2f));
@@ -119,11 +150,11 @@ public static class MainRoom
     }
 
     /// <summary>A framed map of the same world the globe shows.</summary>
-    static void WallMap(SceneObject room, Vector3 at)
+    static void WallMap(SceneObject room, Vector3 at, Texture picture)
     {
         var map = Part.Group("Wall Map", room, at);
         Part.Box("Map Frame", map, Paint.Matte("#C98A4B"), Vector3.Zero, new Vector3(2.8f, 1.5f, 0.05f));
-        Part.Box("Map", map, Paint.Printed(WallMapTexture.Generate()), new Vector3(0, 0, 0.035f), new Vector3(2.6f, 1.3f, 0.02f));
+        Part.Box("Map", map, Paint.Printed(picture), new Vector3(0, 0, 0.035f), new Vector3(2.6f, 1.3f, 0.02f));
     }
 
     /// <summary>Party flags on a string sagging across the wall.</summary>
@@ -146,7 +177,7 @@ public static class MainRoom
         }
     }
 
-    static void Desk(SceneObject room, Vector3 at)
+    static void Desk(SceneObject room, Vector3 at, Texture earth)
     {
         var desk = Part.Group("Desk", room, at);
         var wood = Paint.Matte("#F6C36B");
@@ -156,13 +187,13 @@ public static class MainRoom
             Part.Box("Desk Leg", desk, dark, new Vector3(x, 0.475f, z), new Vector3(0.1f, 0.95f, 0.1f));
         Part.Box("Drawer", desk, wood, new Vector3(0.75f, 0.76f, 0), new Vector3(0.9f, 0.38f, 1.0f));
         Part.Ball("Drawer Knob", desk, Paint.Matte("#FF7A7A"), new Vector3(0.75f, 0.76f, 0.52f), new Vector3(0.1f));
-        Globe(desk, new Vector3(-0.45f, 1.05f, 0.05f));
+        Globe(desk, new Vector3(-0.45f, 1.05f, 0.05f), earth);
         DeskLamp(desk, new Vector3(0.95f, 1.05f, -0.2f));
         PencilCup(desk, new Vector3(0.45f, 1.05f, 0.25f));
     }
 
     /// <summary>A classroom globe: a round foot, a stem, a half ring along a meridian and the Earth turning on its tilted axis.</summary>
-    static void Globe(SceneObject desk, Vector3 at)
+    static void Globe(SceneObject desk, Vector3 at, Texture picture)
     {
         var stand = Part.Group("Globe Stand", desk, at);
         var brass = Paint.Matte("#5B5EA6");
@@ -172,7 +203,7 @@ public static class MainRoom
         const float radius = 0.5f;
         var tilt = Part.Group("Globe", stand, new Vector3(0, 0.35f + radius + 0.06f, 0), new Vector3(0, 0, 23.5f));
         Part.Rod("Globe Axis", tilt, brass, Vector3.Zero, new Vector3(0.03f, 2 * radius + 0.2f, 0.03f));
-        var earth = Part.Ball("Earth", tilt, Paint.Printed(EarthTexture.Generate()), Vector3.Zero, new Vector3(2 * radius));
+        var earth = Part.Ball("Earth", tilt, Paint.Printed(picture), Vector3.Zero, new Vector3(2 * radius));
         earth.AddComponent<Spinner>().degreesPerSecond = 18f;
 
         var ring = Part.Group("Meridian", tilt, Vector3.Zero, new Vector3(0, -40, 0));

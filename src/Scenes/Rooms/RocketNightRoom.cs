@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
@@ -32,33 +33,55 @@ public static class RocketNightRoom
         RenderSettings.Sky = null;
     }
 
+    // Painted once a process, ahead of the build where the boot screen asks for it (PaintAhead).
+    static readonly Lazy<Texture> nightSky = new(() => NightSkyTexture.Generate());
+    static readonly Lazy<Texture> moonFace = new(() => MoonTexture.Generate());
+    static readonly Lazy<Texture> field = new(() => PatchTexture.Generate(Color.FromHex("#3C6E7E"), Color.FromHex("#34607A"), Color.FromHex("#4C8A86"), seed: 44, scale: 8f));
+
+    /// <summary>Paints the room's big pictures; safe on any thread.</summary>
+    public static void PaintAhead()
+    {
+        _ = nightSky.Value;
+        _ = moonFace.Value;
+        _ = field.Value;
+    }
+
     public static SceneObject Build(SceneObject? parent = null)
     {
         var room = SceneObject.Create(Name, parent);
-        Part.Box("Night Sky", room, Paint.Backdrop(NightSkyTexture.Generate()), new Vector3(0, 22, -70), new Vector3(200, 70, 1));
+        foreach (var _ in Furnish(room)) { }
+        return room;
+    }
+
+    /// <summary>Fills <paramref name="room"/> a few pieces at a time, for a build spread over frames.</summary>
+    public static IEnumerable Furnish(SceneObject room)
+    {
+        Part.Box("Night Sky", room, Paint.Backdrop(nightSky.Value), new Vector3(0, 22, -70), new Vector3(200, 70, 1));
         Moon(room, new Vector3(-11f, 13.5f, -30f));
         RingedPlanet(room, new Vector3(13f, 15f, -38f));
+        yield return null;
         Stars(room);
         ShootingStar(room, new Vector3(0, 17f, -28f));
         Ground(room);
+        yield return null;
         ControlHouse(room, new Vector3(-7.5f, 0, -3f));
 
         var pad = LaunchPad(room, new Vector3(-1.2f, 0, 0));
         Rocket(pad, new Vector3(0, 0.6f, 0));
+        yield return null;
         Gantry(room, new Vector3(1.55f, 0, -0.2f));
         Steam(room, new Vector3(-1.2f, 0, 0));
         var beam = Paint.Halo(SkyGradientTexture.Generate(new (float, Color)[] { (0f, Color.White.WithAlpha(0.17f)), (1f, Color.White.WithAlpha(0f)) }, 64), "#FFF6C8");
         beam.DoubleSided = true;
         Searchlight(room, beam, new Vector3(-3f, 0, 5.5f), new Vector3(0, 0, -20), 0f);
         Searchlight(room, beam, new Vector3(4.8f, 0, 3.5f), new Vector3(0, 0, 22), 3f);
-        return room;
     }
 
     /// <summary>A full moon that glows by itself, in a soft halo.</summary>
     static void Moon(SceneObject room, Vector3 at)
     {
         var moon = Part.Group("Moon", room, at);
-        Part.Ball("Moon Face", moon, new Material(MoonTexture.Generate()) { Unlit = true }, Vector3.Zero, new Vector3(4.2f), new Vector3(0, 180, 0));
+        Part.Ball("Moon Face", moon, new Material(moonFace.Value) { Unlit = true }, Vector3.Zero, new Vector3(4.2f), new Vector3(0, 180, 0));
         Part.Box("Moon Haze", moon, Paint.Halo(GlowTexture.Generate(), "#C8D4FF", 0.7f), new Vector3(0, 0, -2.5f), new Vector3(14f, 14f, 0.01f));
     }
 
@@ -114,7 +137,7 @@ public static class RocketNightRoom
     static void Ground(SceneObject room)
     {
         var land = Part.Group("Ground", room, Vector3.Zero);
-        var grass = Paint.Printed(PatchTexture.Generate(Color.FromHex("#3C6E7E"), Color.FromHex("#34607A"), Color.FromHex("#4C8A86"), seed: 44, scale: 8f));
+        var grass = Paint.Printed(field.Value);
         Part.Box("Field", land, grass, new Vector3(0, -0.5f, -25), new Vector3(180, 1, 90));
         var hill = Paint.Matte("#2B4670");
         Part.Ball("Hill", land, hill, new Vector3(-26, -3, -45), new Vector3(56, 14, 20));

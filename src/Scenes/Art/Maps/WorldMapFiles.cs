@@ -32,7 +32,10 @@ public static class WorldMapFiles
     public static string PoliticalAssetIn(string localeCode) => $"map_political_{localeCode}";
 
     /// <summary>The political map with the names in the app's language (in English where there is none in it).</summary>
-    public static Texture? Political => PoliticalIn(Engine.IsRunning ? LocaleList.App[(int)Language.CurrentLangauge].Code : LocaleList.FallbackCode);
+    public static Texture? Political => PoliticalIn(AppLocaleCode);
+
+    /// <summary>The code of the app's language, which picks the political map; read it on the main thread.</summary>
+    public static string AppLocaleCode => Engine.IsRunning ? LocaleList.App[(int)Language.CurrentLangauge].Code : LocaleList.FallbackCode;
 
     /// <summary>The political map with the names in a language, else in English; read once per language.</summary>
     public static Texture? PoliticalIn(string localeCode)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Menu;
@@ -20,7 +21,8 @@ public static class CardsMenu
     static readonly Vector2 TargetSpot = new(-620, -40);
     static readonly Vector2 ColumnCentre = new(300, -40);
 
-    public static CanvasGroup Build(SceneObject canvas)
+    /// <summary>A section a slice, with its tile and its column of cards.</summary>
+    public static IEnumerable BuildInSlices(SceneObject canvas)
     {
         var panel = UiObjects.Create(PanelName, canvas);
         ((RectTransform)panel.Transform).Stretch();
@@ -66,6 +68,7 @@ public static class CardsMenu
             section.contentSizeFitter = sections.Fitter;
             section.contentParent = cards.Transform;
             section.contentMainObject = column;
+            yield return null;
         }
 
         var back = MenuWidgets.PillButton(panel, SelectCardButton.TrueBackName, "Back", MenuWidgets.Violet, new Vector2(300, 120), 46);
@@ -80,7 +83,6 @@ public static class CardsMenu
         sections.Content.AddComponent<TextResizer>();
         sections.View.Transform.SetAsLastSibling();
         panel.SetActive(false);
-        return group;
     }
 
     /// <summary>The section's cards, stacked in a column and switched off until the section is pressed.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Launch;
@@ -18,9 +19,14 @@ public static class ContentLists
     static readonly Vector2 ListCentre = new(210, -320);
     static readonly Color TileColor = Color.FromHex("#7B61FF");
 
-    public static void Build(SceneObject mainPanel)
+    /// <summary>A list a slice: each paints and lays out a row of tiles.</summary>
+    public static IEnumerable BuildInSlices(SceneObject mainPanel)
     {
-        foreach (var entry in CardsMenuData.Lists) List(mainPanel, entry);
+        foreach (var entry in CardsMenuData.Lists)
+        {
+            List(mainPanel, entry);
+            yield return null;
+        }
 
         var back = MenuWidgets.PillButton(mainPanel, RoomElements.Buttons.BackMainMenuButton, "Back", MenuWidgets.Violet, new Vector2(360, 140), 54);
         back.SceneObject.Place(new Vector2(0, 0), new Vector2(70, 60), new Vector2(360, 140), new Vector2(0, 0));
