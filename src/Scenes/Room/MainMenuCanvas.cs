@@ -23,6 +23,7 @@ public static class MainMenuCanvas
     {
         _ = EmojiSheet.Shared;
         CardPictures.PaintAhead();
+        RatingPopUps.PaintAhead();
     }
 
     /// <summary>Built in slices, a frame each, so the loading overlay keeps moving while the menu is made.</summary>
@@ -36,7 +37,7 @@ public static class MainMenuCanvas
         MenuBackground(canvas);
         var (panel, headline) = MainMenuPanel(canvas);
         yield return null;
-        MenuPlayButtons.AddTo(panel);
+        foreach (var slice in MenuPlayButtons.AddInSlices(panel)) yield return slice;
         yield return null;
         VoiceQuestionUi.AddTo(panel);
         MenuFacts.AddTo(headline);
@@ -57,15 +58,17 @@ public static class MainMenuCanvas
         var shop = MenuWidgets.Window(canvas, RoomElements.CanvasGroups.ShopMenuPanel, "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
         ShopCards.Build(shop);
         yield return null;
-        StartMenu.Build(canvas);
+        foreach (var slice in StartMenu.BuildInSlices(canvas)) yield return slice;
         PopUpBackground(canvas);
         yield return null;
         ParentGate.Build(canvas);
+        yield return null;
         WelcomePopUp.Build(canvas);
         yield return null;
-        StartMenu.BuildPopUps(canvas);
+        foreach (var slice in StartMenu.BuildPopUpsInSlices(canvas)) yield return slice;
         yield return null;
         PackDialogs.Build(canvas);
+        yield return null;
         SettingsWindow.BuildPopUps(canvas, settingsMenu);
         yield return null;
         foreach (var slice in ProductWizard.BuildInSlices(canvas)) yield return slice;
@@ -74,7 +77,7 @@ public static class MainMenuCanvas
         yield return null;
         LaunchPopUps.Build(canvas);
         yield return null;
-        RatingPopUps.Build(canvas);
+        foreach (var slice in RatingPopUps.BuildInSlices(canvas)) yield return slice;
         BlackScreen.Build(canvas);
     }
 

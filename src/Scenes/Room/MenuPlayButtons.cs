@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Menu;
@@ -17,7 +18,8 @@ public static class MenuPlayButtons
 {
     static Texture? glow;
 
-    public static void AddTo(CanvasGroup mainPanel)
+    /// <summary>Added in three slices: the play button with its glow, its talk icons, the corner buttons.</summary>
+    public static IEnumerable AddInSlices(CanvasGroup mainPanel)
     {
         var panel = mainPanel.SceneObject;
         var shop = panel.Transform.Find(RoomElements.Buttons.ShopButton)!.SceneObject;
@@ -29,8 +31,10 @@ public static class MenuPlayButtons
         Sparkle(panel, RoomElements.Images.SparkleBackgroundPlay, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(820, 460), MenuWidgets.Mint);
         var play = Button(panel, RoomElements.Buttons.PlayMusicButton, "PlayButton", MenuWidgets.Mint, new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(560, 190), 80);
         play.SceneObject.AddComponent<ButtonPulse>();
+        yield return null;
         // The play button starts the kids' talk (their KidTalkAudio listens to it); the sections button opens the cards.
         TalkButtonIcons.AddTo(play, panel);
+        yield return null;
 
         Button(panel, RoomElements.Buttons.JournalButton, "JournalButton", MenuWidgets.Coral, new Vector2(0, 0), new Vector2(70, 250), new Vector2(360, 120), 48);
         Button(panel, RoomElements.Buttons.SectionsButton, "SectionsButton", MenuWidgets.Violet, new Vector2(1, 0), new Vector2(-70, 250), new Vector2(360, 120), 48);

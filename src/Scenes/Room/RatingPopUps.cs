@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Shell.Kids;
 using Playroom.App.Shell.Navigation;
@@ -16,7 +17,14 @@ public static class RatingPopUps
 {
     public const string Table = "Kids";
 
-    public static void Build(SceneObject canvas)
+    // The puppy is painted once a process, ahead of the menu's build where the boot asks for it.
+    static readonly Lazy<Sprite> puppy = new(PuppyFace);
+
+    /// <summary>Paints the banner's puppy; safe on any thread.</summary>
+    public static void PaintAhead() => _ = puppy.Value;
+
+    /// <summary>The rating popup and its prompts, then the banner, a slice each.</summary>
+    public static IEnumerable BuildInSlices(SceneObject canvas)
     {
         var popUp = MenuWidgets.PopUpCard(canvas, "Rate App PopUp", "RateTitle", "RateText", new Vector2(1200, 620));
         Retable(popUp.SceneObject, "Title", "RateTitle");
@@ -48,6 +56,7 @@ public static class RatingPopUps
         var watcher = SceneObject.Create("Rate Box On Return");
         watcher.AddComponent<ShowNateRateBox>();
 
+        yield return null;
         var banner = MenuWidgets.PopUpCard(canvas, "Banner Dog", "BannerTitle", "BannerText", new Vector2(1200, 560));
         Retable(banner.SceneObject, "Title", "BannerTitle");
         Retable(banner.SceneObject, "Text", "BannerText");
@@ -64,7 +73,7 @@ public static class RatingPopUps
         var o = UiObjects.Create("Puppy", banner);
         o.Place(new Vector2(0, 1), new Vector2(40, -40), new Vector2(180, 180), new Vector2(0, 1));
         var image = o.AddComponent<Image>();
-        image.Sprite = PuppyFace();
+        image.Sprite = puppy.Value;
         image.RaycastTarget = false;
     }
 

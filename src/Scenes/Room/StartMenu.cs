@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Menu;
@@ -29,8 +30,8 @@ public static class StartMenu
         (Languages.Czech, "Čeština"), (Languages.Serbian, "Српски"), (Languages.Ukrainian, "Українська"),
     };
 
-    /// <summary>The panel and its steps, built switched off; the main menu opens it on the first run.</summary>
-    public static SceneObject Build(SceneObject canvas)
+    /// <summary>The panel and its steps, built switched off, a step a slice; the main menu opens it on the first run.</summary>
+    public static IEnumerable BuildInSlices(SceneObject canvas)
     {
         var scripts = UiObjects.Create("Setup Scripts", canvas);
 
@@ -41,18 +42,18 @@ public static class StartMenu
         o.AddComponent<Image>().Color = Color.FromHex("#DFF3FF");
 
         var languages = LanguageStep(o, scripts);
+        yield return null;
         PolicyStep(o);
         o.AddComponent<SetupMenu>();
         languages.SceneObject.SetActive(false);
         o.SetActive(false);
-        return o;
     }
 
     /// <summary>
     /// The popups of setup; they go after the shared popup background so they draw over it. The
     /// Ukrainian one speaks Ukrainian, the language just pressed, and the app's language under it.
     /// </summary>
-    public static void BuildPopUps(SceneObject canvas)
+    public static IEnumerable BuildPopUpsInSlices(SceneObject canvas)
     {
         var popUp = MenuWidgets.PopUpCard(canvas, LanguagePanel.UkrainianPopUpName, "UkraineTitle", "UkraineText", new Vector2(1100, 620));
         var ukrainian = LocaleList.App[(int)Languages.Ukrainian].Code;
@@ -68,6 +69,7 @@ public static class StartMenu
         body.SizeDelta = new Vector2(body.SizeDelta.X, 340);
         body.AnchoredPosition = new Vector2(0, -40);
         body.GetComponent<Label>()!.Wrap = true;
+        yield return null;
 
         PolicyPopUp(canvas);
     }

@@ -19,13 +19,13 @@ public static class ContentLists
     static readonly Vector2 ListCentre = new(210, -320);
     static readonly Color TileColor = Color.FromHex("#7B61FF");
 
-    /// <summary>A list a slice: each paints and lays out a row of tiles.</summary>
+    /// <summary>Three lists a slice: the globe's, the maps' and the puzzles'.</summary>
     public static IEnumerable BuildInSlices(SceneObject mainPanel)
     {
-        foreach (var entry in CardsMenuData.Lists)
+        for (var i = 0; i < CardsMenuData.Lists.Count; i++)
         {
-            List(mainPanel, entry);
-            yield return null;
+            List(mainPanel, CardsMenuData.Lists[i]);
+            if (i % 3 == 2) yield return null;
         }
 
         var back = MenuWidgets.PillButton(mainPanel, RoomElements.Buttons.BackMainMenuButton, "Back", MenuWidgets.Violet, new Vector2(360, 140), 54);
