@@ -49,6 +49,8 @@ public static class RoomScene
         foreach (var slice in MainMenuCanvas.BuildInSlices()) yield return slice;
         yield return null;
         DownloadCanvas.Build();
+        // The binding container lists the scene's bindings after this last slice.
+        yield return null;
         MainMenuScreens.Build();
     }
 
