@@ -10,6 +10,7 @@ using Playroom.PackBench;
 
 // packbench serve [--port N] [--mb 50] [--latency-ms 0]
 // packbench download|startup --server URL [--runs 3] [--host flat|paced|window]
+// packbench floor --server URL: the start-up's requests from a bare HTTP client
 var command = args.Length > 0 ? args[0] : "";
 string Option(string name, string fallback)
 {
@@ -28,9 +29,15 @@ if (command == "serve")
     await server.WaitForShutdownAsync();
     return 0;
 }
+if (command == "floor")
+{
+    foreach (var line in BareStartup.Run(Option("--server", "http://127.0.0.1:5085"), BundleKinds.All.Select(k => (int)k).ToArray(), BenchServer.AppVersion, BenchServer.Platform))
+        Console.WriteLine(line);
+    return 0;
+}
 if (command is not ("download" or "startup"))
 {
-    Console.Error.WriteLine("usage: packbench serve|download|startup ...");
+    Console.Error.WriteLine("usage: packbench serve|download|startup|floor ...");
     return 2;
 }
 

@@ -61,6 +61,8 @@ public sealed class RoutineScheduler
             Step(r);
         }
         routines.RemoveAll(r => !r.IsRunning);
+        // Those the pass freed (a routine that waited on one that has just ended) go on now.
+        ResumeArrived();
     }
 
     /// <summary>
@@ -84,11 +86,16 @@ public sealed class RoutineScheduler
         }
     }
 
-    /// <summary>True for a reply wait whose reply is in; a request's result is taken in as it is asked.</summary>
+    /// <summary>
+    /// True for a reply wait whose reply is in (a request's result is taken in as it is asked), and
+    /// for a routine that has ended: a routine waiting on another goes on the moment it ends, as a
+    /// nested iterator would, instead of a frame later.
+    /// </summary>
     static bool IsReplyIn(object? wait) => wait switch
     {
         HttpOperation op => op.Poll(),
         Task t => t.IsCompleted,
+        Routine inner => !inner.IsRunning,
         _ => false,
     };
 

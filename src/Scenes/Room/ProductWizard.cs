@@ -148,7 +148,7 @@ public static class ProductWizard
         image.Color = Color.White.WithAlpha(0.9f);
         image.RaycastTarget = false;
         var title = SetupTexts.Text(o, "Title", Table, titleKey, 84, MenuWidgets.Ink, TextStyle.Bold);
-        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1100, 130));
+        title.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -95), new Vector2(1100, 130));
         o.SetActive(false);
         return o;
     }

@@ -152,8 +152,18 @@ public sealed class RoutineTests
         host.StepFrames(10);
 
         Assert.NotNull(innerEnded);
-        Assert.NotNull(outerResumed);
-        Assert.InRange(outerResumed.Value, innerEnded.Value, innerEnded.Value + 1);
+        // The waiting routine goes on in the step that ended the other one, not a frame later.
+        Assert.Equal(innerEnded, outerResumed);
+
+        var ranOn = false;
+        IEnumerator Nothing() { yield break; }
+        IEnumerator AfterNothing()
+        {
+            yield return runner.StartRoutine(Nothing());
+            ranOn = true;
+        }
+        runner.StartRoutine(AfterNothing());
+        Assert.True(ranOn);
     }
 
     [Fact]
@@ -211,6 +221,23 @@ public sealed class RoutineTests
             host.Engine.IdleUntil(System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency / 100);
 
         Assert.Equal(5, answered);
+        Assert.Equal(frame, Clock.FrameCount);
+
+        // A routine waiting on another that waits for a reply goes on as the reply arrives, too.
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        IEnumerator Inner() { yield return gate.Task; }
+        var outerDone = false;
+        IEnumerator Outer()
+        {
+            yield return runner.StartRoutine(Inner());
+            outerDone = true;
+        }
+        runner.StartRoutine(Outer());
+        _ = Task.Run(async () => { await Task.Delay(2); gate.SetResult(); });
+        deadline = System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency;
+        while (!outerDone && System.Diagnostics.Stopwatch.GetTimestamp() < deadline)
+            host.Engine.IdleUntil(System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency / 100);
+        Assert.True(outerDone);
         Assert.Equal(frame, Clock.FrameCount);
     }
 
