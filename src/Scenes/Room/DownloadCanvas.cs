@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Content;
@@ -30,15 +31,30 @@ public static class DownloadCanvas
     public static SceneObject Build()
     {
         var canvas = UiObjects.Canvas(Name, SortingOrder);
+        foreach (var _ in Fill(canvas)) { }
+        return canvas;
+    }
+
+    /// <summary>The same a slice at a time, for a scene built over frames.</summary>
+    public static IEnumerable BuildInSlices()
+    {
+        var canvas = UiObjects.Canvas(Name, SortingOrder);
+        return Fill(canvas);
+    }
+
+    /// <summary>The progress panel and the popups, a few a slice.</summary>
+    static IEnumerable Fill(SceneObject canvas)
+    {
         ProgressPanel(canvas);
         PopUp(canvas, CheckInternet.NoInternetPopUp, "NoInternetTitle", "NoInternetText");
+        yield return null;
         PopUp(canvas, AssetBundles.NoSpacePopUp, "NoSpaceTitle", "NoSpaceText");
         var failed = PopUp(canvas, AssetBundles.DownloadFailedPopUp, "DownloadFailedTitle", "DownloadFailedText");
         // The text asks the child to try again: the popup offers it.
         ActionButton(failed.SceneObject, "Try Again Button", "TryAgain", MenuWidgets.Mint).SceneObject.AddComponent<RetryDownloadButton>();
+        yield return null;
         PopUp(canvas, AssetBundles.NeedUpdatePopUp, "NeedUpdateTitle", "NeedUpdateText");
         DamagedPackOffer(canvas);
-        return canvas;
     }
 
     /// <summary>The offer to fetch again a pack found damaged on this computer; its script sits on the canvas, which stays on.</summary>

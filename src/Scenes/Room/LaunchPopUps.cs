@@ -1,5 +1,6 @@
 using Playroom.App.Shell.Launch;
 using Playroom.App.Shell.Menu;
+using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.App.Shell.Navigation;
@@ -30,10 +31,13 @@ public static class LaunchPopUps
     static readonly Vector2 VRSize = new(1200, 680);
     static readonly Vector2 ButtonSize = new(460, 130);
 
-    public static void Build(SceneObject canvas)
+    /// <summary>The popups, a slice each.</summary>
+    public static IEnumerable BuildInSlices(SceneObject canvas)
     {
         DownloadPopUp(canvas);
+        yield return null;
         VRWarningPopUp(canvas);
+        yield return null;
         ProductHelp(canvas);
         Scripts(canvas);
     }

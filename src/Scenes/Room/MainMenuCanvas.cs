@@ -45,6 +45,7 @@ public static class MainMenuCanvas
         foreach (var slice in ContentLists.BuildInSlices(panel.SceneObject)) yield return slice;
         foreach (var slice in CardsMenu.BuildInSlices(canvas)) yield return slice;
         RoundMask(canvas);
+        yield return null;
         var settings = MenuWidgets.Window(canvas, RoomElements.CanvasGroups.SettingsMenuPanel, "SettingsTitle", "SettingsText", Color.FromHex("#EEE8FF"), "Settings Back Button");
         SoundLevels.AddTo(settings);
         // Leaving the window by its back button ends the grown-ups' visit; the wizard asks.
@@ -53,6 +54,7 @@ public static class MainMenuCanvas
         yield return null;
         ProductWizard.AddProductsTab(settings);
         var settingsMenu = SettingsWindow.AddMenu(settings);
+        yield return null;
         foreach (var slice in SettingsWindow.BuildInSlices(settings, settingsMenu)) yield return slice;
         yield return null;
         var shop = MenuWidgets.Window(canvas, RoomElements.CanvasGroups.ShopMenuPanel, "ShopTitle", "ShopText", Color.FromHex("#FFF0DF"), "Shop Back Button");
@@ -75,7 +77,7 @@ public static class MainMenuCanvas
         yield return null;
         GuessWhoDoor.Build(canvas);
         yield return null;
-        LaunchPopUps.Build(canvas);
+        foreach (var slice in LaunchPopUps.BuildInSlices(canvas)) yield return slice;
         yield return null;
         foreach (var slice in RatingPopUps.BuildInSlices(canvas)) yield return slice;
         BlackScreen.Build(canvas);

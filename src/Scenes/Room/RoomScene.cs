@@ -34,6 +34,8 @@ public static class RoomScene
     /// </summary>
     public static void PaintAhead()
     {
+        Shapes.PrepareAhead();
+        KidAnimations.PrepareAhead();
         MainRoom.PaintAhead();
         BalloonRoom.PaintAhead();
         JeepRoom.PaintAhead();
@@ -48,7 +50,7 @@ public static class RoomScene
         ClickPlayer();
         foreach (var slice in MainMenuCanvas.BuildInSlices()) yield return slice;
         yield return null;
-        DownloadCanvas.Build();
+        foreach (var slice in DownloadCanvas.BuildInSlices()) yield return slice;
         // The binding container lists the scene's bindings after this last slice.
         yield return null;
         MainMenuScreens.Build();
@@ -62,17 +64,12 @@ public static class RoomScene
         RoomView.AddTo(main, MainRoom.Background, MainRoom.CameraPosition, MainRoom.CameraTarget, MainRoom.FieldOfView, MainRoom.ApplyLighting);
         main.AddComponent<BindingSceneObject>();
         yield return null;
-        var balloon = SceneObject.Create(BalloonRoom.Name);
-        foreach (var slice in BalloonRoom.Furnish(balloon)) yield return slice;
-        Hidden(balloon, BalloonRoom.Background, BalloonRoom.CameraPosition, BalloonRoom.CameraTarget, BalloonRoom.FieldOfView, BalloonRoom.ApplyLighting);
+        // With their pictures painted ahead, the themed rooms take a few milliseconds each.
+        Hidden(BalloonRoom.Build(), BalloonRoom.Background, BalloonRoom.CameraPosition, BalloonRoom.CameraTarget, BalloonRoom.FieldOfView, BalloonRoom.ApplyLighting);
         yield return null;
-        var jeep = SceneObject.Create(JeepRoom.Name);
-        foreach (var slice in JeepRoom.Furnish(jeep)) yield return slice;
-        Hidden(jeep, JeepRoom.Background, JeepRoom.CameraPosition, JeepRoom.CameraTarget, JeepRoom.FieldOfView, JeepRoom.ApplyLighting);
+        Hidden(JeepRoom.Build(), JeepRoom.Background, JeepRoom.CameraPosition, JeepRoom.CameraTarget, JeepRoom.FieldOfView, JeepRoom.ApplyLighting);
         yield return null;
-        var night = SceneObject.Create(RocketNightRoom.Name);
-        foreach (var slice in RocketNightRoom.Furnish(night)) yield return slice;
-        Hidden(night, RocketNightRoom.Background, RocketNightRoom.CameraPosition, RocketNightRoom.CameraTarget, RocketNightRoom.FieldOfView, RocketNightRoom.ApplyLighting);
+        Hidden(RocketNightRoom.Build(), RocketNightRoom.Background, RocketNightRoom.CameraPosition, RocketNightRoom.CameraTarget, RocketNightRoom.FieldOfView, RocketNightRoom.ApplyLighting);
         yield return null;
     }
 

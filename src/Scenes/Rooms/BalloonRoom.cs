@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
@@ -41,22 +40,13 @@ public static class BalloonRoom
     public static SceneObject Build(SceneObject? parent = null)
     {
         var room = SceneObject.Create(Name, parent);
-        foreach (var _ in Furnish(room)) { }
-        return room;
-    }
-
-    /// <summary>Fills <paramref name="room"/> a few pieces at a time, for a build spread over frames.</summary>
-    public static IEnumerable Furnish(SceneObject room)
-    {
         Sky(room);
         Sun(room, new Vector3(-25f, 24f, -40f));
         Countryside(room);
-        yield return null;
 
         Balloon(room, "Balloon", new Vector3(3.2f, 8.1f, 1f), 1.15f, new[] { "#FF6B6B", "#FFD93D" }, withChild: true, phase: 0f);
         Balloon(room, "Far Balloon", new Vector3(-9f, 10.5f, -18f), 0.8f, new[] { "#6EC6F5", "#FFFFFF", "#7BD389", "#FFFFFF" }, withChild: false, phase: 2.5f);
 
-        yield return null;
         Cloud(room, new Vector3(-7f, 11.5f, -6f), 1.2f, 0.15f);
         Cloud(room, new Vector3(9f, 13f, -10f), 1.4f, 0.12f);
         Cloud(room, new Vector3(-2f, 14.5f, -22f), 1.8f, 0.1f);
@@ -64,6 +54,7 @@ public static class BalloonRoom
         Cloud(room, new Vector3(-18f, 6.5f, -30f), 2f, 0.07f);
 
         Birds.Flock(room, new Vector3(-4f, 12f, -3f), Paint.Matte("#4A4E7A"), 0.5f);
+        return room;
     }
 
     static void Sky(SceneObject room)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
@@ -46,18 +45,10 @@ public static class JeepRoom
     public static SceneObject Build(SceneObject? parent = null)
     {
         var room = SceneObject.Create(Name, parent);
-        foreach (var _ in Furnish(room)) { }
-        return room;
-    }
-
-    /// <summary>Fills <paramref name="room"/> a few pieces at a time, for a build spread over frames.</summary>
-    public static IEnumerable Furnish(SceneObject room)
-    {
         Sky(room);
         Sun(room, new Vector3(22, 13, -55));
         Distance(room);
         Savanna(room);
-        yield return null;
 
         var bark = Paint.Matte("#8A5A3B");
         var leaves = Paint.Matte("#6E9E3C");
@@ -68,11 +59,10 @@ public static class JeepRoom
 
         Birds.Flock(room, new Vector3(-6f, 10.5f, -12f), Paint.Matte("#6B4A5A"), 0.4f, 1.3f);
 
-        yield return null;
         Jeep(room, new Vector3(-3.6f, 0, 2.5f), -25);
-        yield return null;
         Giraffe(room, new Vector3(3.5f, 0, -1.6f), -5);
         Elephant(room, new Vector3(-0.4f, 0, -4.5f), -50);
+        return room;
     }
 
     static void Sky(SceneObject room)

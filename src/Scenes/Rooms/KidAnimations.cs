@@ -16,6 +16,13 @@ public static class KidAnimations
     public const string Listen = "Listen";
     public const string Talking = "Talking";
 
+    /// <summary>
+    /// Makes one controller and drops it, on the calling thread: the first one a process makes costs
+    /// several milliseconds of one-time set-up (the clips' code being made ready), which the boot
+    /// takes off the main thread this way.
+    /// </summary>
+    public static void PrepareAhead() => Controller("Warm-up", 3f, 0f, 1);
+
     /// <param name="idleSeconds">One idle sway; the kids' differ, so they never move in step.</param>
     /// <param name="toFriend">How far the kid turns to face the other one, in degrees about the vertical.</param>
     public static AnimatorController Controller(string name, float idleSeconds, float toFriend, int tilt)

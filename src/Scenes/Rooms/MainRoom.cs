@@ -76,7 +76,6 @@ public static class MainRoom
         yield return null;
         Bookshelf(room, new Vector3(4.55f, 0, -3.62f));
         Bed(room, new Vector3(-3.95f, 0, -2.2f));
-        yield return null;
         Beanbag(room, new Vector3(3.6f, 0, 0.6f));
         Blocks(room, new Vector3(1.1f, 0, 1.5f));
         Part.Ball("Beach Ball", room, Paint.Printed(BeachBall()), new Vector3(-0.9f, 0.32f, 1.8f), new Vector3(0.64f), new Vector3(20, 30, 0));

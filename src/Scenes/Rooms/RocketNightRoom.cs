@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Playroom.App.Broker;
 using Playroom.Platform.Rendering;
@@ -49,32 +48,23 @@ public static class RocketNightRoom
     public static SceneObject Build(SceneObject? parent = null)
     {
         var room = SceneObject.Create(Name, parent);
-        foreach (var _ in Furnish(room)) { }
-        return room;
-    }
-
-    /// <summary>Fills <paramref name="room"/> a few pieces at a time, for a build spread over frames.</summary>
-    public static IEnumerable Furnish(SceneObject room)
-    {
         Part.Box("Night Sky", room, Paint.Backdrop(nightSky.Value), new Vector3(0, 22, -70), new Vector3(200, 70, 1));
         Moon(room, new Vector3(-11f, 13.5f, -30f));
         RingedPlanet(room, new Vector3(13f, 15f, -38f));
-        yield return null;
         Stars(room);
         ShootingStar(room, new Vector3(0, 17f, -28f));
         Ground(room);
-        yield return null;
         ControlHouse(room, new Vector3(-7.5f, 0, -3f));
 
         var pad = LaunchPad(room, new Vector3(-1.2f, 0, 0));
         Rocket(pad, new Vector3(0, 0.6f, 0));
-        yield return null;
         Gantry(room, new Vector3(1.55f, 0, -0.2f));
         Steam(room, new Vector3(-1.2f, 0, 0));
         var beam = Paint.Halo(SkyGradientTexture.Generate(new (float, Color)[] { (0f, Color.White.WithAlpha(0.17f)), (1f, Color.White.WithAlpha(0f)) }, 64), "#FFF6C8");
         beam.DoubleSided = true;
         Searchlight(room, beam, new Vector3(-3f, 0, 5.5f), new Vector3(0, 0, -20), 0f);
         Searchlight(room, beam, new Vector3(4.8f, 0, 3.5f), new Vector3(0, 0, 22), 3f);
+        return room;
     }
 
     /// <summary>A full moon that glows by itself, in a soft halo.</summary>

@@ -40,6 +40,12 @@ public static class Shapes
     /// </summary>
     public static readonly Mesh Beam = OpenCone(24);
 
+    /// <summary>
+    /// Makes the shapes now, on the calling thread (they are plain data): the boot does it off the
+    /// main thread, so the room's first slice does not pay for them.
+    /// </summary>
+    public static void PrepareAhead() => _ = Box;
+
     /// <summary>Coarser versions of the round shapes, drawn instead where they are small on screen.</summary>
     static Shapes()
     {

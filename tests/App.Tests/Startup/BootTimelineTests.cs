@@ -2,6 +2,7 @@ using System.Collections;
 using Playroom.Platform.Scenes;
 using Playroom.App.Shell.Startup;
 using Playroom.App.Tests.Startup.Fixtures;
+using Playroom.Scenes.Room;
 
 namespace Playroom.App.Tests.Startup;
 
@@ -56,6 +57,17 @@ public sealed class BootTimelineTests
             Assert.InRange(stage.Time, 1.25, 1.3);
             Assert.Equal(20, builtAt.Count);
         }
+    }
+
+    [Fact]
+    public void The_menu_rooms_slices_fit_in_the_boots_waits()
+    {
+        // One slice a frame: a room cut into more slices than the boot's waits have frames would
+        // make the boot to the menu slower.
+        using var stage = new OverlayStage(realBoot: true, room: RoomScene.Definition);
+        Assert.True(stage.Host.StepUntil(() => stage.ActiveScene == "Room"));
+        Assert.InRange(stage.Time, 1.25, 1.3);
+        Assert.NotNull(SceneObject.Find(MainMenuCanvas.Name));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class CardsMenu
     static readonly Vector2 TargetSpot = new(-620, -40);
     static readonly Vector2 ColumnCentre = new(300, -40);
 
-    /// <summary>A section a slice, with its tile and its column of cards.</summary>
+    /// <summary>The panel and its title, then each section in two slices: its tile, then its column of cards.</summary>
     public static IEnumerable BuildInSlices(SceneObject canvas)
     {
         var panel = UiObjects.Create(PanelName, canvas);
@@ -55,10 +55,12 @@ public static class CardsMenu
         var target = UiObjects.Create(SelectCardButton.TargetName, panel);
         target.Place(new Vector2(0.5f, 0.5f), TargetSpot, Vector2.Zero);
         target.AddComponent<BindingSceneObject>();
+        yield return null;
 
         foreach (var entry in CardsMenuData.Sections)
         {
             var tile = CardTiles.Section(sections.Content, entry.Name, entry.Key, entry.Color, entry.Picture);
+            yield return null;
             var (column, cards) = Column(columns, entry);
             // The main menu opens the puzzles straight away by this one's name.
             if (entry.Name == RoomElements.Buttons.PuzzleButtonSelected) tile.SceneObject.AddComponent<BindingButton>();
