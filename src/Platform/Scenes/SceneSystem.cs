@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Playroom.Platform.Logging;
 
 namespace Playroom.Platform.Scenes;
@@ -101,10 +102,13 @@ public sealed class SceneSystem
     /// <summary>
     /// Builds the next slice of a sliced asynchronous load into its own scene, which stays apart
     /// (not active, not awake, not found by name) until it is switched in; true once all are built.
+    /// A slice that yields a task (a picture painted on a worker) is followed by the next one only
+    /// once the task is done, so the frames go on meanwhile instead of waiting for it.
     /// </summary>
     bool BuildSlice(SceneLoadOperation op)
     {
         if (op.SlicesDone) return true;
+        if (op.Slices?.Current is Task { IsCompleted: false }) return false;
         if (op.Definition.Slices is not { } slices || op.FramesLoading >= AsyncLoadFrames && op.Prepared is null)
         {
             op.SlicesDone = true;
@@ -120,7 +124,10 @@ public sealed class SceneSystem
         Building = op.Prepared;
         try
         {
-            op.SlicesDone = !op.Slices!.MoveNext();
+            var started = Stopwatch.GetTimestamp();
+            do op.SlicesDone = !op.Slices!.MoveNext();
+            while (!op.SlicesDone && op.Slices.Current is not Task { IsCompleted: false }
+                && Stopwatch.GetElapsedTime(started) < op.Definition.SliceBudget);
         }
         catch (Exception e)
         {

@@ -30,7 +30,7 @@ public static class MainMenuCanvas
     public static IEnumerable BuildInSlices()
     {
         // Painted on worker threads while the main screen is built; the content lists show them.
-        CardPictures.PaintMapsAhead();
+        var maps = CardPictures.PaintMapsAhead();
         var canvas = UiObjects.Canvas(Name, sortingOrder: 10);
         canvas.AddComponent<BindingSceneObject>();
 
@@ -41,7 +41,7 @@ public static class MainMenuCanvas
         yield return null;
         VoiceQuestionUi.AddTo(panel);
         MenuFacts.AddTo(headline);
-        yield return null;
+        yield return maps;
         foreach (var slice in ContentLists.BuildInSlices(panel.SceneObject)) yield return slice;
         foreach (var slice in CardsMenu.BuildInSlices(canvas)) yield return slice;
         RoundMask(canvas);

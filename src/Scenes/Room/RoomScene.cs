@@ -14,8 +14,11 @@ public static class RoomScene
 {
     public const string Name = SceneNames.Menu;
 
-    /// <summary>The scene for the build list: built a slice a frame when loaded in the background.</summary>
-    public static SceneDefinition Definition => SceneDefinition.InSlices(Name, Slices);
+    /// <summary>
+    /// The scene for the build list: built a slice a frame when loaded in the background, and the
+    /// small slices a few to a frame, so the build keeps within the boot's waits on a slow machine.
+    /// </summary>
+    public static SceneDefinition Definition => SceneDefinition.InSlices(Name, Slices) with { SliceBudget = TimeSpan.FromMilliseconds(2) };
 
     public static void Build(Scene scene)
     {

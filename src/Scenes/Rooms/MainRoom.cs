@@ -60,7 +60,8 @@ public static class MainRoom
     public static IEnumerable Furnish(SceneObject room)
     {
         // The globe and the wall map print the world in the app's language. They are painted on
-        // worker threads while the floor, the walls and the window are built.
+        // worker threads while the floor, the walls and the window are built; a sliced build waits
+        // for them (yield return the task) without holding up a frame.
         var language = WorldMapFiles.AppLocaleCode;
         var wallMap = Task.Run(() => WallMapTexture.Generate(WorldMapFiles.PoliticalIn(language)));
         var earth = Task.Run(() => EarthTexture.Generate(WorldMapFiles.PoliticalIn(language)));
@@ -68,10 +69,10 @@ public static class MainRoom
         yield return null;
         Rug(room, new Vector3(0.4f, 0, 0.8f));
         Window(room, new Vector3(-2.2f, 3.7f, -3.98f));
-        yield return null;
+        yield return wallMap;
         WallMap(room, new Vector3(2.3f, 3.9f, -3.97f), wallMap.GetAwaiter().GetResult());
         Bunting(room, new Vector3(-4.9f, 6.3f, -3.9f), new Vector3(5.9f, 6.3f, -3.9f));
-        yield return null;
+        yield return earth;
         Desk(room, new Vector3(-1.6f, 0, -3.25f), earth.GetAwaiter().GetResult());
         yield return null;
         Bookshelf(room, new Vector3(4.55f, 0, -3.62f));

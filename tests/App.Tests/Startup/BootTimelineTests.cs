@@ -62,8 +62,8 @@ public sealed class BootTimelineTests
     [Fact]
     public void The_menu_rooms_slices_fit_in_the_boots_waits()
     {
-        // One slice a frame: a room cut into more slices than the boot's waits have frames would
-        // make the boot to the menu slower.
+        // A slice a frame, the small ones a few to a frame: a room that needs more frames than
+        // the boot's waits have would make the boot to the menu slower.
         using var stage = new OverlayStage(realBoot: true, room: RoomScene.Definition);
         Assert.True(stage.Host.StepUntil(() => stage.ActiveScene == "Room"));
         Assert.InRange(stage.Time, 1.25, 1.3);

@@ -295,6 +295,42 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void SlicedLoad_RunsSmallSlicesTogetherWithinItsBudget_AndWaitsForAYieldedTaskFrameByFrame()
+    {
+        using var host = new HeadlessHost();
+        host.Scenes.Register(new SceneDefinition("A", _ => SceneObject.Create("a")));
+        var painting = new TaskCompletionSource();
+        var built = new List<string>();
+        IEnumerable Slices(Scene _)
+        {
+            foreach (var name in new[] { "c1", "c2" })
+            {
+                built.Add(name);
+                yield return null;
+            }
+            yield return painting.Task;
+            built.Add("c3");
+        }
+        host.Scenes.Register(SceneDefinition.InSlices("C", Slices) with { SliceBudget = TimeSpan.FromSeconds(5) });
+        host.Scenes.LoadNow("A");
+        host.Step();
+
+        var op = SceneLoader.LoadAsync("C");
+        host.Step();
+        Assert.Equal(["c1", "c2"], built);
+        for (var i = 0; i < 5; i++) host.Step();
+        Assert.Equal(["c1", "c2"], built);
+        Assert.False(op.IsDone);
+        Assert.Equal("A", SceneLoader.Active!.Name);
+
+        painting.SetResult();
+        host.Step();
+        Assert.Equal(["c1", "c2", "c3"], built);
+        Assert.True(host.StepUntil(() => op.IsDone));
+        Assert.Equal("C", SceneLoader.Active!.Name);
+    }
+
+    [Fact]
     public void LoadAsync_HoldsBeforeTheSwitchWhileActivationIsNotAllowed()
     {
         using var host = new HeadlessHost();

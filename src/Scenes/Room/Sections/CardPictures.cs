@@ -23,16 +23,21 @@ public static class CardPictures
             if (!ShowsMap(picture)) _ = Picture(picture, LocaleList.FallbackCode).Value; // no language in these
     }
 
-    /// <summary>Starts painting the globe and map pictures on worker threads, in the app's language (read here, on the main thread).</summary>
-    public static void PaintMapsAhead()
+    /// <summary>
+    /// Starts painting the globe and map pictures on worker threads, in the app's language (read
+    /// here, on the main thread); the task ends when they are all painted.
+    /// </summary>
+    public static Task PaintMapsAhead()
     {
         var language = WorldMapFiles.AppLocaleCode;
+        var painting = new List<Task>();
         foreach (var picture in Enum.GetValues<CardPicture>())
             if (ShowsMap(picture))
             {
                 var lazy = Picture(picture, language);
-                if (!lazy.IsValueCreated) Task.Run(() => lazy.Value);
+                if (!lazy.IsValueCreated) painting.Add(Task.Run(() => lazy.Value));
             }
+        return Task.WhenAll(painting);
     }
 
     static bool ShowsMap(CardPicture picture) =>
