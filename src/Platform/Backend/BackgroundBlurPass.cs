@@ -13,7 +13,9 @@ namespace Playroom.Platform.Backend;
 /// targets follow the window's size; without a working shader or target the view is drawn sharp
 /// rather than not at all. The blurred picture is kept: while the scene it was made from is the same
 /// it is shown again, and while the scene moves it is made again at most <see cref="RefreshRate"/>
-/// times a second (a blurred room that moves ten times a second looks no different).
+/// times a second: under a blur this strong a moving child is a soft patch whose steps do not show,
+/// while each refresh draws the whole room again, which under a software renderer makes that frame
+/// late; at 2.5 a second fewer than one frame in twenty pays for it.
 /// </summary>
 internal sealed class BackgroundBlurPass : IDisposable
 {
@@ -69,7 +71,7 @@ internal sealed class BackgroundBlurPass : IDisposable
     readonly RenderTexture2D[] blurred = new RenderTexture2D[BlurPlan.MaxHalvings + 1];
 
     /// <summary>How often a moving scene's blurred picture is made again, per second.</summary>
-    public const double RefreshRate = 10;
+    public const double RefreshRate = 2.5;
 
     // The picture last made, what it was made of and when; null when there is none to show.
     RenderTexture2D? kept;
